@@ -678,6 +678,48 @@ public sealed class TableSyncTests : GameTest
         TakeErrors();
     }
 
+    /// <summary>
+    /// The room tables are kept when no reply came, and emptied by a reply that arrives refused or unreadable, whose
+    /// table version is not stored, so the next start downloads them again.
+    /// </summary>
+    [Theory]
+    [InlineData("RoomDesigns", "RoomDesign RoomDesignId", " errorMessage='Later'")]
+    [InlineData("MissileDesigns", "MissileDesign MissileDesignId", " errorMessage='Later'")]
+    [InlineData("CraftDesigns", "CraftDesign CraftDesignId", "><CraftDesigns")]
+    [InlineData("RoomDesignSprites", "RoomDesignSprite RoomDesignId='3' RoomDesignSpriteId", " errorMessage='Later'")]
+    [InlineData("RoomDesignPurchases", "RoomDesignPurchase RoomDesignId='3' RoomDesignPurchaseId", " errorMessage='L'")]
+    public void RoomTablesAreEmptiedByAnyReplyAndKeptWhenNoReplyCame(string key, string row, string bad)
+    {
+        var table = DesignUnion.All.Tables.Single(table => table.Key == key);
+        var rooms = RoomManager.Instance;
+        Func<int> held = key switch
+        {
+            "RoomDesigns" => () => rooms.GetRoomDesignList().Count,
+            "MissileDesigns" => () => rooms.GetMissileDesignList().Count,
+            "CraftDesigns" => () => rooms.GetCraftDesignById(3) is null ? 0 : 1,
+            "RoomDesignSprites" => () => rooms.GetRoomDesignSpriteDictionary().Count,
+            _ => () => rooms.GetRoomDesignPurchaseList().Count,
+        };
+        var version = typeof(Setting).GetProperty(table.VersionName)!;
+        version.SetValue(SettingsManager.Instance.settings, 5);
+        var content = key == "RoomDesignPurchases" ? $"<{row}='3' />" : $"<{key}><{row}='3' /></{key}>";
+        Server.Reply($"<{table.Header}>{content}</{table.Header}>");
+        Assert.True(AwaitHandler(table.Download).Success);
+        Assert.Equal((1, 5), (held(), DesignVersions.Stored(table.VersionName)));
+
+        for (var attempt = 0; attempt <= table.Retries; attempt++)
+            Server.Drop();
+        Assert.False(AwaitHandler(table.Download).Success);
+        Assert.Equal(1, held());
+        TakeErrors();
+
+        version.SetValue(SettingsManager.Instance.settings, 6);
+        Server.Reply($"<{table.Header}{bad}>");
+        Assert.False(AwaitHandler(table.Download).Success);
+        Assert.Equal((0, 5), (held(), DesignVersions.Stored(table.VersionName)));
+        TakeErrors();
+    }
+
     private static (DesignTable Table, Func<int> Held, Action<AllDesignsUnionContainer> Take) ResearchOrLeagueTable(
         string key
     ) =>

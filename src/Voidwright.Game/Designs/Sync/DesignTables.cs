@@ -56,6 +56,7 @@ public static class DesignTables
     )
     {
         UnionParameter = nameof(Union.ListRoomDesignVersion),
+        EmptiesOnReply = true,
     };
 
     public static readonly DesignTable<CharacterManager, CharacterDesignContainer> CharacterDesigns = new(
@@ -103,6 +104,7 @@ public static class DesignTables
     )
     {
         UnionParameter = nameof(Union.ListCraftDesignVersion),
+        EmptiesOnReply = true,
     };
 
     public static readonly DesignTable<RoomManager, MissileDesignContainer> MissileDesigns = new(
@@ -112,6 +114,7 @@ public static class DesignTables
     )
     {
         UnionParameter = nameof(Union.ListMissileDesignVersion),
+        EmptiesOnReply = true,
     };
 
     public static readonly DesignTable<GalaxyManager, StarSystemDesignContainer> StarSystems = new(
@@ -174,6 +177,7 @@ public static class DesignTables
     )
     {
         UnionParameter = nameof(Union.ListRoomDesignPurchaseVersion),
+        EmptiesOnReply = true,
         ReportName = "DownloadRoomDesignPurchases",
         RefusalSource = "RoomDesignPurchases",
         LoadCache = handler => RoomManager.Instance.LoadRoomDesignPurchases(handler),
@@ -191,6 +195,7 @@ public static class DesignTables
     )
     {
         UnionParameter = nameof(Union.ListRoomDesignSpriteVersion),
+        EmptiesOnReply = true,
     };
 
     public static readonly DesignTable<MissionManager, MissionDesignContainer> MissionDesigns = new(
