@@ -66,7 +66,14 @@ public sealed class BattleSetup(VWBattle battle, SceneObject shipLayer, SceneObj
         ReadItems(battle.AttackingVWShip, battle.AttackingShipXml)
         ?? ReadItems(battle.DefendingVWShip, battle.DefendingShipXml);
 
-    public ShipBattleEntity BuildAttacker() => Attacker = Build(battle.AttackingVWShip, isMirrored: false);
+    /// <summary>Builds the attacker, whose inside stays hidden until the ships are placed when the player defends.</summary>
+    public ShipBattleEntity BuildAttacker()
+    {
+        var ship = Attacker = Build(battle.AttackingVWShip, isMirrored: false);
+        if (ShipManager.Instance.PlayerShip is { } own && own.ShipId == battle.DefendingVWShip?.ShipId)
+            HideInterior(ship);
+        return ship;
+    }
 
     /// <summary>Builds the defender, facing left, and the station that supports it.</summary>
     public ShipBattleEntity BuildDefender()
@@ -80,6 +87,10 @@ public sealed class BattleSetup(VWBattle battle, SceneObject shipLayer, SceneObj
             && ShipManager.Instance.GetShipDesignById(battle.StationShipDesignId) is { } design
         )
             Station = BuildStation(design, ship);
+
+        // Only the player's own ship shows its inside while the two are brought in.
+        if (!ship.IsPlayerShip)
+            HideInterior(ship);
         return ship;
     }
 
@@ -171,12 +182,17 @@ public sealed class BattleSetup(VWBattle battle, SceneObject shipLayer, SceneObj
         return station;
     }
 
+    private static void HideInterior(ShipBattleEntity ship) =>
+        ship.shipInterior.RequireComponent<ControlGroup>().alpha = 0;
+
     /// <param name="across">Where its centre lies, as a share of the field's width.</param>
     private void Place(ShipBattleEntity ship, float across)
     {
         ship.Transform.LocalPosition = new(across * FieldSize.X, 0.5f * FieldSize.Y, ship.Transform.LocalPosition.Z);
         ship.Transform.LocalScale = Vector3.One;
         ship.ShowShip(showExterior: false, animateScale: true, ArrivalSeconds);
+        SpriteRendererOverride.SetAlpha(ship.shipInterior, 1);
+        ship.shipInterior.RequireComponent<ControlGroup>().alpha = 1;
 
         // A ship draws well within half the field's width and its height around it, so a camera that sees none of
         // that, as when it is close on the other ship, leaves the ship out.
