@@ -1,3 +1,5 @@
+using System.Collections.Specialized;
+
 namespace Voidwright.Game.Tests;
 
 /// <summary>What the room and ship managers make of replies that the local server would never send.</summary>
@@ -209,5 +211,47 @@ public sealed class ReplyHandlingTests : GameTest
         Assert.Equal((null, ErrorCode.CriticalError), inspected);
         Assert.StartsWith("(RoomManager:BuyMissile) ", queued.Text);
         Assert.Null(queued.Rooms);
+    }
+
+    /// <summary>
+    /// The skin, swap and boost-gauge requests, each started as its routine, send their fields in the query and again in
+    /// the form, in one order with the token last, and report the reply's refusal once the routine has ended.
+    /// </summary>
+    [Theory]
+    [InlineData("SetRoomSkin", "roomId=4 skinKey=9 accessToken=T")]
+    [InlineData("SwapRoom", "roomId=4 newRoomId=5 accessToken=T")]
+    [InlineData("SpeedUpRoomConstructionUsingBoostGauge", "roomId=4 clientDateTime accessToken=T")]
+    public void ARoomRoutineSendsItsFieldsTwiceAndReportsTheRefusal(string operation, string fields)
+    {
+        UserManager.Instance.userLogin.accessToken = "T";
+        var (roomA, roomB) = (new VWRoom { RoomId = 4 }, new VWRoom { RoomId = 5 });
+        Server.Reply($"""<RoomService><{operation} errorMessage="Not now." /></RoomService>""");
+        string? heard = null;
+        var routine = operation switch
+        {
+            "SetRoomSkin" => Rooms.SetRoomSkinRoutine(4, 9, error => heard = error?.Message),
+            "SwapRoom" => Rooms.SwapRoomRoutine(roomA, roomB, error => heard = error?.Message),
+            _ => Rooms.RushBoostGaugeRoomConstructionRoutine(
+                ServerCall.PathWith(
+                    "/RoomService/SpeedUpRoomConstructionUsingBoostGauge",
+                    ("roomId", 4),
+                    ("clientDateTime", SharedManager.CurrentTime()),
+                    ("accessToken", "T")
+                ),
+                4,
+                new(Rooms.SceneObject, error => heard = error?.Message)
+            ),
+        };
+        var running = Rooms.StartRoutine(routine)!;
+        StepUntil(() => running.IsDone);
+
+        var request = Assert.Single(Server.Requests);
+        string Fields(NameValueCollection sent) =>
+            string.Join(' ', sent.AllKeys.Select(key => key == "clientDateTime" ? key : $"{key}={sent[key]}"));
+        Assert.Equal(
+            ($"/RoomService/{operation}", fields, fields, "Not now."),
+            (request.Path, Fields(request.Query), Fields(request.Form), heard)
+        );
+        Assert.Equal(request.PathAndQuery.Split('?')[1], request.Body);
     }
 }

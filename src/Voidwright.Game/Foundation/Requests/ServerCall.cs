@@ -35,7 +35,16 @@ public sealed partial class ServerCall
     public string Url =>
         query.Count == 0 ? plan.Url : $"{plan.Url}{(plan.Url.Contains('?') ? '&' : '?')}{query.Encode()}";
 
-    private static string Token => UserManager.Instance.userLogin.accessToken ?? "";
+    internal static string Token => UserManager.Instance.userLogin.accessToken ?? "";
+
+    /// <summary>A path with these fields as its query, each written and escaped as <see cref="With"/> writes it.</summary>
+    public static string PathWith(string path, params (string Name, object? Value)[] fields)
+    {
+        var query = new HttpForm();
+        foreach (var (name, value) in fields)
+            query.Add(name, Checksums.WireText(value));
+        return $"{path}?{query.Encode()}";
+    }
 
     /// <summary>
     /// The call posted straight to the server, past the runner: no duplicate guard, no retry, no deadline but the

@@ -41,12 +41,16 @@ public partial class RoomManager
             .SendAndReport(endAction);
 
     public void SetRoomSkin(int roomId, int skinKey, Action<VWServerMessage?>? endAction) =>
+        StartRoutine(SetRoomSkinRoutine(roomId, skinKey, endAction));
+
+    /// <summary>The skin request, with its path and form, as a routine that ends once the end action has heard.</summary>
+    public IEnumerator SetRoomSkinRoutine(int roomId, int skinKey, Action<VWServerMessage?>? endAction) =>
         Post("RoomManager:SetRoomSkin", "/RoomService/SetRoomSkin")
             .With("roomId", roomId)
             .With("skinKey", skinKey)
             .WithToken()
             .OnAchievements()
-            .SendAndReport(endAction);
+            .AsRoutine(reply => endAction?.Invoke(reply.Error));
 
     /// <summary>Moves a room, or places a stored one, whose production then starts when the server says.</summary>
     public void MoveRoom(VWRoom room, int row, int column, Action<VWServerMessage?>? endAction) =>
@@ -68,6 +72,10 @@ public partial class RoomManager
             .SendAndReport(endAction);
 
     public void SwapRoom(VWRoom roomA, VWRoom roomB, Action<VWServerMessage?>? endAction) =>
+        StartRoutine(SwapRoomRoutine(roomA, roomB, endAction));
+
+    /// <summary>The swap request, with its path and form, as a routine that ends once the end action has heard.</summary>
+    public IEnumerator SwapRoomRoutine(VWRoom roomA, VWRoom roomB, Action<VWServerMessage?>? endAction) =>
         Post("RoomManager:SwapRoom", "/RoomService/SwapRoom")
             .With("roomId", roomA.RoomId)
             .With("newRoomId", roomB.RoomId)
@@ -76,7 +84,7 @@ public partial class RoomManager
                 "Room",
                 fresh => Array.Find([roomA, roomB], room => room.RoomId == fresh.RoomId)?.MapFrom(fresh)
             )
-            .SendAndReport(endAction);
+            .AsRoutine(reply => endAction?.Invoke(reply.Error));
 
     /// <summary>Puts a room into the inventory.</summary>
     public void RemoveRoom(int shipId, int roomId, Action<VWServerMessage?>? endAction) =>
@@ -99,11 +107,27 @@ public partial class RoomManager
             .SendAndReport(endAction);
 
     /// <summary>Spends the boost gauge on a construction, whose start the server moves back.</summary>
-    public void RushRoomBoostGaugeConstruction(
+    public void RushRoomBoostGaugeConstruction(int roomId, VWRTypedActionCompletionHandler<VWServerMessage>? endAction)
+    {
+        var path = ServerCall.PathWith(
+            "/RoomService/SpeedUpRoomConstructionUsingBoostGauge",
+            ("roomId", roomId),
+            ("clientDateTime", SharedManager.CurrentTime()),
+            ("accessToken", ServerCall.Token)
+        );
+        StartRoutine(RushBoostGaugeRoomConstructionRoutine(path, roomId, endAction));
+    }
+
+    /// <summary>
+    /// The boost-gauge rush on the path given, whose form reads the client date again, as a routine that ends once the
+    /// handler has heard.
+    /// </summary>
+    public IEnumerator RushBoostGaugeRoomConstructionRoutine(
+        string path,
         int roomId,
         VWRTypedActionCompletionHandler<VWServerMessage>? endAction
     ) =>
-        Post("RoomManager:RushRoomBoostGaugeConstruction", "/RoomService/SpeedUpRoomConstructionUsingBoostGauge")
+        PostForm("RoomManager:RushRoomBoostGaugeConstruction", path)
             .With("roomId", roomId)
             .WithDate()
             .WithToken()
@@ -113,7 +137,7 @@ public partial class RoomManager
                 "Room",
                 boosted => OwnRoom(boosted.RoomId).ConstructionStartDate = boosted.ConstructionStartDate
             )
-            .SendAndReport(endAction);
+            .AsRoutine(reply => endAction?.Invoke(reply.Error));
 
     /// <summary>Sends the whole list of modules that a room now holds.</summary>
     public void UpdateItemsForRoom(int roomId, string itemIds) =>
