@@ -105,11 +105,69 @@ internal sealed class ShotArt : IArtSource
         );
         Burst("muzzle.smoke", 18, 6, age => Blasts.Fireball(26, age, Blasts.Smoke).Faded(0.8));
 
+        // A burst's tracer: a thread of light from the turret to its mark for as long as the burst lasts, which the
+        // client stretches along the line and thickens fivefold.
+        sheet.Animation(Shots.FlakTracer, 8, 4, Tracer);
+        Burst(
+            Shots.FlakVolleyFlash,
+            10,
+            4,
+            age =>
+                new PixelCanvas(18, 18)
+                    .Glow(9, 9, 8, Amber[3], 0.8 - age / 2)
+                    .Ring(
+                        4 - (int)(age * 4),
+                        4 - (int)(age * 4),
+                        10 + (int)(age * 8),
+                        10 + (int)(age * 8),
+                        Amber[2].Fade(1 - age)
+                    )
+                    .Disc(9, 9, 2 - (int)(age * 2), White)
+        );
+
+        // The star's light let out at the muzzle, as tall as the ship that it is thrown at: the client stretches the
+        // column to that ship's height.
+        Burst(Shots.SunspearVolleyFlare, 30, 8, Flare);
+
         // What the client falls back on for a design that names no animation.
         Burst("ShipLaserFireLv1", 8, 4, age => Blasts.Sparks(20, age, Blasts.Fire, 6).Glow(10, 10, 8, Red[3], 1 - age));
         Burst("LaserHitExplosion", 14, 6, age => Blasts.Explosion(32, age, Blasts.Fire));
         Burst("EMP_efx", 18, 7, age => Blasts.Explosion(48, age, Blasts.Plasma));
     }
+
+    /// <summary>A thin flicker of amber, alike in every column so that it can be stretched.</summary>
+    private static PixelCanvas Tracer(int frame) =>
+        new PixelCanvas(16, 1).Fill(
+            frame switch
+            {
+                0 => Amber[3].Fade(0.85),
+                1 => Amber[2].Fade(0.7),
+                2 => Amber[3].Fade(0.55),
+                _ => Amber[2].Fade(0.4),
+            }
+        );
+
+    /// <summary>An upright column of light that swells, burns white at its heart and thins away towards its ends.</summary>
+    private static PixelCanvas Flare(double age) =>
+        PixelCanvas.Generate(
+            24,
+            48,
+            (x, y) =>
+            {
+                var across = Math.Abs(x + 0.5 - 12) / 12;
+                var along = Math.Abs(y + 0.5 - 24) / 24;
+                var width = 0.25 + 0.6 * Math.Sin(Math.PI * Math.Min(1, age * 1.6));
+                var heat = (1 - across / width) * (1 - along * along) * (1 - age * 0.7);
+                return heat switch
+                {
+                    > 0.7 => White,
+                    > 0.45 => Amber[3],
+                    > 0.25 => Amber[2],
+                    > 0.08 => Red[2].Fade(0.6),
+                    _ => Ink.Clear,
+                };
+            }
+        );
 
     /// <summary>Every column is alike, since the client stretches it from the gun to the target.</summary>
     private static PixelCanvas Ray(int thickness, Ramp ramp, int frame) =>

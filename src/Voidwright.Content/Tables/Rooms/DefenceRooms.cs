@@ -83,6 +83,7 @@ internal sealed class DefenceRooms : ITableSource
                     SystemDamage = at.Pick(0.5, 0.7, 0.9),
                     Volley = 2,
                     VolleyDelay = 6,
+                    Metadata = Shots.Volley(Shots.FlakVolleyFlash, Shots.FlakTracer),
                 },
             Stats = (room, at) =>
                 Powered(room, 2, EnhancementType.Weapon) with

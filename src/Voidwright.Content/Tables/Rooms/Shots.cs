@@ -8,6 +8,15 @@ internal static class Shots
 
     private static readonly string[] Smoking = ["rocket", "fire", "stun", "torpedo"];
 
+    /// <summary>The thread of light that a flak turret keeps on its mark through a burst.</summary>
+    public const string FlakTracer = "shot.flak.tracer";
+
+    /// <summary>The flash at a flak turret's muzzle as a burst begins.</summary>
+    public const string FlakVolleyFlash = "muzzle.flak.burst";
+
+    /// <summary>The column of starlight at the Sunspear's muzzle as it fires.</summary>
+    public const string SunspearVolleyFlare = "muzzle.sunspear.flare";
+
     public static SpriteRef Picture(string slug, int length = 0, int width = 0) =>
         new($"shot.{slug}", length, width)
         {
@@ -41,6 +50,17 @@ internal static class Shots
             HitAnimationId = "hit.blast",
             HitSoundFileId = "hitBlast.ogg",
         };
+
+    /// <summary>The effects that go with a whole volley: one at the muzzle as it begins, and a beam held through it.</summary>
+    public static Metadata Volley(AnimationRef? launch, AnimationRef? beam)
+    {
+        var extras = new Metadata();
+        if (launch is { } flash)
+            extras["VolleyLaunchAnimationId"] = flash;
+        if (beam is { } held)
+            extras["VolleyAnimationId"] = held;
+        return extras;
+    }
 
     private static MissileRow Shot(string name, string slug, int length, int width, SoundRef sound) =>
         new()

@@ -159,6 +159,7 @@ internal sealed class WeaponRooms : ITableSource
                     FireLength = 120,
                     HitAnimationId = "hit.nova",
                     HitSoundFileId = "largeExplosion.ogg",
+                    Metadata = Shots.Volley(Shots.SunspearVolleyFlare, beam: null),
                 },
             Stats = (room, _) =>
                 Gun(room, 4, reload: 800) with

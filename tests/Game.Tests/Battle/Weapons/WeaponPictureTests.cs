@@ -46,6 +46,8 @@ public sealed class WeaponPictureTests : LocalServerTest
         var designs = RoomManager
             .Instance.GetMissileDesignList()
             .DistinctBy(design => design.MissileDesignName)
+            // A beam held through a volley lasts until the volley's last shot: the burst's own test fires it whole.
+            .Where(design => design.Metadata?.VolleyAnimation is null)
             .Append(new() { Volley = 1 });
         enemy.Shield = 0;
 
@@ -80,6 +82,45 @@ public sealed class WeaponPictureTests : LocalServerTest
                 .Concat(Effects.laserExplosionPool),
             member => member.Transform.Position.X > -9000
         );
+    }
+
+    /// <summary>
+    /// A flak burst opens with a flash beside the turret and holds a tracer from there to its mark until its last shot;
+    /// the Sunspear lets out a column of starlight as tall as the ship it is thrown at, and neither leaves anything behind.
+    /// </summary>
+    [Fact]
+    public void A_flak_burst_holds_its_tracer_and_the_sunspear_flares_as_they_fire()
+    {
+        var (ship, enemy) = (Driver.attackingShipEntity, Driver.defendingShipEntity);
+        Driver.roomObjects.Clear();
+        var designs = RoomManager.Instance.GetMissileDesignList();
+        var (flak, sunspear) = (
+            designs.First(design => design.MissileDesignName == "Flak Burst"),
+            designs.First(design => design.MissileDesignName == "Sunspear")
+        );
+        var guns = ship.battleRooms.OfType<WeaponRoomEntity>().ToList();
+        var (gun, target) = (guns[0], enemy.TargetableRoomEntities[0]);
+        enemy.Shield = 0;
+        bool Shown(string effect) =>
+            Scenes.ActiveObjects().Any(found => found.Name.EndsWith($"-{effect}-VolleyAnimationObject"));
+
+        Effects.AttackFromRoomWithMissile(gun, target, flak, 1, flak.Volley, null, damageMod: 0.3);
+        Effects.AttackFromRoomWithMissile(guns[1], target, sunspear, 1, sunspear.Volley, null, damageMod: 0.3);
+        Step(0.1f);
+        Look("weapons-volley", ship, ahead: 300, zoom: 0.6f);
+        var tracer = gun.volleyAnimation!;
+        Assert.Equal(
+            (flak.Metadata!.VolleyAnimation, true, true),
+            (tracer.anim, tracer.animating, tracer.Transform.Width * tracer.Transform.LocalScale.X > 400)
+        );
+        Assert.NotNull(flak.Metadata.VolleyLaunchAnimation);
+        Assert.True(Shown("Sunspear"));
+
+        Effects.AttackFromRoomWithMissile(gun, target, flak, flak.Volley, flak.Volley, null, damageMod: 0.3);
+        Assert.Null(gun.volleyAnimation);
+        Step(1.5f);
+        Assert.False(Shown("Flak Burst") || Shown("Sunspear"));
+        Assert.DoesNotContain(Effects.laserBeamPool, member => member.Transform.Position.X > -9000);
     }
 
     [Fact]
