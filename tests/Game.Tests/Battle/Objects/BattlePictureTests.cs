@@ -301,6 +301,39 @@ public sealed class BattlePictureTests : LocalServerTest
         Assert.Equal(designs.Count - 1, rooms.Sum(room => room.modules.Count));
     }
 
+    /// <summary>
+    /// As the fade step climbs the veil settles at 0.3 and the overlay at 1; as it falls again both thin from what the veil
+    /// was at the last cloaking step down towards nothing, and the overlay goes off at the step's end.
+    /// </summary>
+    [Fact]
+    public void A_cloak_thickens_with_the_rising_step_and_thins_away_with_the_falling_one()
+    {
+        var cloak = ship.cloakEntity;
+        var overlay = ship.cloakOverlayLayer.RequireComponent<ControlGroup>();
+        float Veil() => SpriteRendererOverride.GetColor(cloak.OuterCloak.SceneObject).A;
+        List<(float Veil, float Overlay)> Run(Action<float> give, IEnumerable<int> steps) =>
+            [
+                .. steps.Select(step =>
+                {
+                    give(step / 20f);
+                    Step();
+                    return (Veil(), overlay.alpha);
+                }),
+            ];
+
+        var rising = Run(cloak.EnableCloak, Enumerable.Range(1, 20));
+        Assert.Equal((0.3f, 1f), rising[^1]);
+        var falling = Run(cloak.DisableCloak, Enumerable.Range(1, 19).Reverse());
+
+        Assert.Equal(0.3f * 0.95f, falling[0].Veil, 3);
+        Assert.All(falling.Zip(falling.Skip(1)), pair => Assert.True(pair.Second.Veil < pair.First.Veil));
+        Assert.All(falling.Zip(falling.Skip(1)), pair => Assert.True(pair.Second.Overlay < pair.First.Overlay));
+        Assert.Equal(0.3f * 0.05f, falling[^1].Veil, 3);
+        Assert.True(ship.cloakOverlayLayer.IsActiveSelf);
+        cloak.DisableCloak(0);
+        Assert.False(ship.cloakOverlayLayer.IsActiveSelf);
+    }
+
     [Fact]
     public void A_hit_shield_flares_for_ten_frames()
     {
