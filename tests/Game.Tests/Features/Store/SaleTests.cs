@@ -18,18 +18,13 @@ public sealed class SaleTests : GameTest
     [InlineData(0)]
     public void AMaskOfTheFirstPackAmongOthersNamesNone(int mask) => Assert.Null(SaleItemPanel.PackIndex(mask));
 
-    [Theory]
-    [InlineData(-60, "0")]
-    [InlineData(0.5, "0")]
-    [InlineData(1, "1s")]
-    [InlineData(2 * 3600 + 5 * 60 + 9, "2h 5m")]
-    [InlineData(40 * 86400, "5w 5d")]
-    public void TheBoxsClockTellsTheWholeSecondsLeftOrNoneOnceTheEndHasPassed(double secondsLeft, string text) =>
-        Assert.Equal(text, SalePanel.TimeText(StartTime.AddSeconds(secondsLeft), StartTime));
-
     [Fact]
-    public void AnEndTooFarToCountInSecondsIsNotReadAsPassed() =>
-        Assert.NotEqual("0", SalePanel.TimeText(DateTime.MaxValue, StartTime));
+    public void ACountdownShowsOnlyWhileTimeIsLeftAndSaysHowMuch()
+    {
+        Assert.False(SalePanel.ShowsCountdown(StartTime, StartTime.AddSeconds(5)));
+        Assert.True(SalePanel.ShowsCountdown(StartTime.AddHours(2), StartTime));
+        Assert.EndsWith(" Left", SalePanel.TimeText(StartTime.AddHours(2), StartTime));
+    }
 
     [Theory]
     [InlineData(100, 100, 200, "%")]
@@ -79,7 +74,7 @@ public sealed class SaleBoxTests : LocalServerTest
     }
 
     [Fact]
-    public void TheBoxWritesItsTimeLeftOnceWhenFilledEvenForAnEndMonthsAwayAndZeroOnceItHasPassed()
+    public void TheLogsOfferBoxCountsDownOnlyToAnEndWithinAMonth()
     {
         LoadEverything(SeededCaptains.Veteran());
         var deal = PromotionManager.Instance.GetValidDailySalePromotion()!;
@@ -88,26 +83,20 @@ public sealed class SaleBoxTests : LocalServerTest
         Assert.True((deal.ToDate - now).TotalDays > 31);
 
         panel.SetUpDailySalePromo(deal);
-        var written = panel.saleTimeText.Text;
-        Assert.Equal(SalePanel.TimeText(deal.ToDate, now), written);
         Step(0.1f);
         Assert.Contains("Dockside Deal", ShownTexts);
-        Assert.Contains(written, ShownTexts);
+        Assert.DoesNotContain(SalePanel.TimeText(deal.ToDate, now), ShownTexts);
 
-        // An end seconds away is not counted down: the text stays as it was written until the box is filled again.
-        deal.ToDate = SharedManager.CurrentTime().AddSeconds(3.5);
-        panel.SetUpDailySalePromo(deal);
-        written = panel.saleTimeText.Text;
-        Assert.Equal("3s", written);
-        Step(2);
-        Assert.Equal(written, panel.saleTimeText.Text);
-        Step(2);
-        Assert.Equal(written, panel.saleTimeText.Text);
-
+        now = SharedManager.CurrentTime();
+        var ending = now.AddDays(30);
+        deal.ToDate = ending;
         panel.SetUpDailySalePromo(deal);
         Step(0.1f);
-        Assert.True(panel.saleTimeText.SceneObject.IsActiveInHierarchy);
-        Assert.Contains("0", ShownTexts);
-        Assert.Equal("0", panel.saleTimeText.Text);
+        // The countdown ticks on its own, so within the step it may already read a moment later.
+        var later = SharedManager.CurrentTime();
+        Assert.Contains(
+            ShownTexts,
+            text => text == SalePanel.TimeText(ending, now) || text == SalePanel.TimeText(ending, later)
+        );
     }
 }

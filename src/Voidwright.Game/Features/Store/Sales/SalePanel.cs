@@ -38,6 +38,9 @@ public sealed class SalePanel : BankButtonGeneric
     [Wired]
     public TextLabel saleTimeText = null!;
 
+    /// <summary>The clock beside the countdown, hidden with it for an end further off than a countdown shows.</summary>
+    private Transform saleClock = null!;
+
     [Wired]
     public Transform promotionRewardPanel = null!;
 
@@ -115,21 +118,63 @@ public sealed class SalePanel : BankButtonGeneric
         MainSceneUIManager.Instance.OrNull()?.OpenBankMenu();
     }
 
+    private Routine? countdown;
+
     public void PurchaseButtonClicked() => SetPurchaseButtonState(false);
 
     public void SetPurchaseButtonState(bool state) =>
         (parentObj.Interactable, parentObj.BlocksRaycasts) = (state, state);
 
-    /// <summary>The whole seconds left to the end in the suffix style, or "0" once less than a second is left.</summary>
-    public static string TimeText(DateTime end, DateTime now)
+    /// <summary>The time left to the end, as an offer's countdown reads it.</summary>
+    public static string TimeText(DateTime end, DateTime now) =>
+        string.Format(
+            "{0} Left".Translate(),
+            SharedManager.ConvertTimeToString(
+                Math.Max(0, (int)(end - now).TotalSeconds),
+                TimeFormat.Suffix,
+                showSeconds: true
+            )
+        );
+
+    /// <summary>Whether a countdown to the end is shown: while time is left, and not for an end more than 31 days away.</summary>
+    public static bool ShowsCountdown(DateTime end, DateTime now) =>
+        (end - now).TotalSeconds is > 0 and <= BankPanelPurchaseButton.LongestCountdown;
+
+    /// <summary>The end that the countdown runs to, once the box has been set up.</summary>
+    private DateTime? countdownEnd;
+
+    private void SetTimeText(DateTime end)
     {
-        // An end too far off to count in seconds reads as the furthest count, not as an ended sale.
-        var seconds = (int)Math.Min((end - now).TotalSeconds, int.MaxValue);
-        return seconds < 1 ? "0" : SharedManager.ConvertTimeToString(seconds, TimeFormat.Suffix, showSeconds: true);
+        countdownEnd = end;
+        StartCountdown();
     }
 
-    // Written when the box is filled, with the time left as it stands then.
-    private void SetTimeText(DateTime end) => saleTimeText.Text = TimeText(end, SharedManager.CurrentTime());
+    // The box is often filled while its holder is still hidden, and a routine ends whenever the box is hidden; so the
+    // countdown begins, and begins again, whenever the box shows.
+    protected override void OnEnabled() => StartCountdown();
+
+    private void StartCountdown()
+    {
+        StopRoutine(countdown);
+        if (countdownEnd is { } end && SceneObject.IsActiveInHierarchy)
+            countdown = RunRoutine(CountDown(end));
+    }
+
+    // Once a second, until the offer ends or is more than a month away; then the clock and its text go.
+    private IEnumerator CountDown(DateTime end)
+    {
+        while (true)
+        {
+            var now = SharedManager.CurrentTime();
+            var shown = ShowsCountdown(end, now);
+            saleClock.SetActive(shown);
+            saleTimeText.SetActive(shown);
+            if (!shown)
+                yield break;
+            saleTimeText.Text = TimeText(end, now);
+            yield return Yielders.Get(1);
+        }
+    }
 
     private void ShowTile(SaleItemPanel tile, SaleItemPanel.PanelType kind, VWPromotionDesign? promotion)
     {
@@ -164,7 +209,9 @@ public sealed class SalePanel : BankButtonGeneric
                     .As(out promotionRewardPanel)
                     .Set<Transform>(strip => strip.LocalScale = new(0.7f, 0.7f, 1)),
                 Row(
-                        Row(Icon(Glyph.Clock), Label("", TextStyle.Small).As(out saleTimeText)).Gap(4).Grow(),
+                        Row(Icon(Glyph.Clock).As(out saleClock), Label("", TextStyle.Small).As(out saleTimeText))
+                            .Gap(4)
+                            .Grow(),
                         Row(Label("", TextStyle.Strong).As(out buttonText))
                             .Centered()
                             .Key(Tone.Amber, OnButtonClick)
