@@ -485,12 +485,16 @@ public sealed class BattleDriverTests : BattleTest
 
         Driver.AddCommand(View(ownRoom), View(ownRoom), BattleCommandType.SetPower, 3);
 
-        // The item's use names no actor, so it is left out of the log, but it keeps its number: no index is given twice.
+        // The ship's use of an item names no room or crew member; it is the attacker's, and keeps its number and its
+        // element in the log that is written anew.
         Assert.Equal([1, 2, 3, 4], Driver.attackingShipEntity.manualCommands.Select(command => command.Index));
         Assert.Empty(Driver.defendingShipEntity.manualCommands);
         Assert.Equal(4, (Driver.attackingShipEntity.VWShip as VWBattleShip)?.ShipReport?.manualCommandCount);
-        Assert.EndsWith(
-            $"""Frame="30" RoomId="{room}" /><Command Index="4" CommandType="SetPower" Parameter="3" Frame="41" RoomId="{room}" /></Commands></UserCommands>""",
+        Assert.Equal(
+            battle.Commands.Replace(
+                "</Commands>",
+                $"""<Command Index="4" CommandType="SetPower" Parameter="3" Frame="41" RoomId="{room}" /></Commands>"""
+            ),
             Driver.ManualCommandsString
         );
     }
@@ -507,6 +511,54 @@ public sealed class BattleDriverTests : BattleTest
 
         Assert.Equal((1000, 0), (ship.Hp, ship.VWShip.Items.Length));
         Assert.Contains("CommandType=\"UseItem\"", Driver.ManualCommandsString);
+    }
+
+    /// <summary>
+    /// The player's answer to the question of a revive comes while the frame after the one in which the ship went down
+    /// waits, and is logged for the frame after that. Run again from its log, the battle leaves the ship standing through
+    /// the frame in which it went down and restores it before the next, with the item spent.
+    /// </summary>
+    [Theory]
+    [InlineData(true, 102, true)]
+    [InlineData(false, 102, true)]
+    [InlineData(true, 103, false)]
+    public void A_revive_in_the_log_saves_the_attacker_where_it_was_given_in_a_replay_and_in_a_battle_finished_later(
+        bool isReplay,
+        int loggedFrame,
+        bool saved
+    )
+    {
+        var revive = Attacker.Item(new() { ItemSubType = ItemSubType.Revive }, quantity: 2);
+        var battle = NewBattle();
+        (battle.isReplay, battle.Commands) = (
+            isReplay,
+            $"""<UserCommands><Commands><Command Index="1" CommandType="UseItem" Frame="{loggedFrame}" ItemDesignId="{revive.ItemDesignId}" RoomId="0" CharacterId="0" /></Commands></UserCommands>"""
+        );
+        if (!isReplay)
+            BattleManager.unfinalizedBattle = battle;
+        Start(battle);
+        var ship = Driver.attackingShipEntity;
+        RunTo(99);
+        Probe? shot = null;
+        shot = new Probe([], "shot")
+        {
+            Effect = () =>
+            {
+                ship.TakeDamage((int)ship.Hp + 50);
+                ship.TakeDamage(30);
+                shot!.IsAlive = false;
+            },
+        };
+        Driver.AddBattleObject(shot, Driver.missileObjects);
+
+        RunTo(100);
+        Assert.Equal((saved ? -80 : 0, saved), (ship.Hp, BattleFrameController.battleRunning && !Driver.gameOver));
+        RunTo(101);
+
+        var items = ship.VWShip!.GetAllItemsBySubType(ItemSubType.Revive);
+        Assert.Equal(saved ? (ship.MaxHp, 1) : (0, 2), (ship.Hp, items.Sum(item => item.Quantity)));
+        Assert.Equal(saved ? 101 : 100, Frame);
+        Assert.Equal(battle.Commands, Driver.ManualCommandsString);
     }
 
     [Fact]

@@ -100,6 +100,13 @@ public partial class BattleFrameController
             if (command.CommandType == BattleCommandType.Escape && !IsReplay)
                 command.actor = attackingShipEntity;
 
+            // The log names no room or crew member for the ship's use of an item, which only the attacker's revive makes.
+            if (command is { CommandType: BattleCommandType.UseItem, actor: null })
+            {
+                command.actor = attackingShipEntity;
+                loggedRevives.Add(command);
+            }
+
             // The log names no actor for a ship's own commands, and only the attacker gives those.
             var byAttacker =
                 command.CommandType == BattleCommandType.Escape

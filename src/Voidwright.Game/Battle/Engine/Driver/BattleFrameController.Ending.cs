@@ -9,7 +9,19 @@ public partial class BattleFrameController
     private const float GameOverButtonDelay = 0.5f;
     private const int StallChecks = 10;
 
+    /// <summary>
+    /// A revive is asked for in the frame in which the ship is brought down, which ends first; the answer comes while
+    /// the next one waits, and is logged for the one after that.
+    /// </summary>
+    private const int ReviveAnswerFrames = 2;
+
     private static readonly TimeSpan StallTime = TimeSpan.FromSeconds(5);
+
+    /// <summary>The attacker's revives that the battle's log holds and that have not been given yet.</summary>
+    private readonly List<VWCommand> loggedRevives = [];
+
+    /// <summary>A revive of the log that spared the attacker in the frame that is running or that ran last.</summary>
+    private VWCommand? reviveDue;
 
     public bool battleAlreadyEnded;
 
@@ -51,17 +63,59 @@ public partial class BattleFrameController
     {
         if (yes && vwItemUsed is not null && shipEntity.VWShip is VWBattleShip ship)
         {
-            if (--vwItemUsed.Quantity <= 0 && vwItemUsed is VWBattleItem spent)
-                ship.VWBattleItems.Remove(spent);
+            SpendRevive(ship, vwItemUsed);
             AddCommand(shipEntity, shipEntity, BattleCommandType.UseItem, vwItemUsed.ItemDesignId);
-            SetHull(shipEntity, ship.MaxHp);
-            Hud?.UpdateStatusUI(shipEntity);
+            Restore(shipEntity, ship);
         }
         else
         {
             ShipDestroyed(shipEntity);
         }
         battlePause = false;
+    }
+
+    /// <summary>
+    /// Whether the ship that has just been brought down was revived there when the battle was fought, as its log
+    /// tells. It then stands, at no hull, until the frame that ran down ends, and is restored before the next one, just
+    /// where the player's answer to the question came.
+    /// </summary>
+    public bool SparedByLoggedRevive(ShipBattleEntity shipEntity)
+    {
+        if (shipEntity != attackingShipEntity)
+            return false;
+        reviveDue ??= loggedRevives.Find(revive => revive.Frame == currentFrame + ReviveAnswerFrames);
+        return reviveDue is not null;
+    }
+
+    /// <summary>Restores the ship that a revive of the log spared in the frame that ran last.</summary>
+    private void GiveDueRevive()
+    {
+        if (reviveDue is not { } revive)
+            return;
+        reviveDue = null;
+        loggedRevives.Remove(revive);
+        if (attackingShipEntity.VWShip is not VWBattleShip ship)
+            return;
+        if (
+            ship.GetAllItemsBySubType(ItemSubType.Revive)
+                .Where(item => item.ItemDesignId == revive.ItemDesignId)
+                .MaxBy(item => item.Quantity) is
+            { Quantity: >= 1 } item
+        )
+            SpendRevive(ship, item);
+        Restore(attackingShipEntity, ship);
+    }
+
+    private static void SpendRevive(VWBattleShip ship, VWItem item)
+    {
+        if (--item.Quantity <= 0 && item is VWBattleItem spent)
+            ship.VWBattleItems.Remove(spent);
+    }
+
+    private static void Restore(ShipBattleEntity shipEntity, VWBattleShip ship)
+    {
+        SetHull(shipEntity, ship.MaxHp);
+        Hud?.UpdateStatusUI(shipEntity);
     }
 
     /// <summary>Stops the clock at once. The rest waits at least for the running frame to end.</summary>

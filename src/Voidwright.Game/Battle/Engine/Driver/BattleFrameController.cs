@@ -125,7 +125,7 @@ public partial class BattleFrameController : Component
 
     public void PreloadBattle()
     {
-        (escapeFrame, replayPause, battlePause) = (NoEscape, false, false);
+        (escapeFrame, replayPause, battlePause, reviveDue) = (NoEscape, false, false, null);
         StopManualCommandUpdate();
         RegisterObjects();
         ArrangeReplayCommand();
@@ -138,6 +138,7 @@ public partial class BattleFrameController : Component
     {
         if (!battleRunning || CurrentBattle is not { } battle)
             return;
+        GiveDueRevive();
         if (currentFrame > _timeLimit)
         {
             if (battle.ChallengeDesign is null && TutorialManager.tutorialing)
@@ -378,7 +379,8 @@ public partial class BattleFrameController : Component
         StopManualCommandUpdate();
         ClearAllBattleObjects();
         allBattleCommands.Clear();
-        (CurrentBattle, supportStationShipEntity) = (null, null);
+        loggedRevives.Clear();
+        (CurrentBattle, supportStationShipEntity, reviveDue) = (null, null, null);
     }
 
     private static void Enlist(BattleEntityInterface entity)

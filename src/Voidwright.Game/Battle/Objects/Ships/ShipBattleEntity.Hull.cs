@@ -82,6 +82,8 @@ public sealed partial class ShipBattleEntity
         }
 
         CameraEffects?.StopLowHealthIndicator();
+        if (Driver.SparedByLoggedRevive(this))
+            return;
         if (CanBeRevived)
             Driver.AskToUseRevive();
         else
