@@ -138,6 +138,41 @@ public sealed class SettingsManagerTests : GameTest
         Assert.Equal(trophies, UserManager.Instance.user.Trophy);
     }
 
+    /// <summary>An outcome in the battle log's update is read by its name; one that names none stops the update, logged.</summary>
+    [Theory]
+    [InlineData("Attacker&#9;Won", OutcomeType.AttackerWon, 900, 0)]
+    [InlineData("Bogus", OutcomeType.Waiting, 10, 1)]
+    public void APushedOutcomeOfTheBattleLogIsReadByItsNameAndAnUnknownOneStopsTheUpdateUnseen(
+        string outcome,
+        OutcomeType read,
+        int trophies,
+        int loggedErrors
+    )
+    {
+        UserManager.Instance.user.Trophy = 10;
+        BattleManager.Instance.AddPvPBattle(new() { BattleId = 4, OutcomeType = OutcomeType.Waiting });
+
+        SettingsManager.ServerMessageReceived(
+            new()
+            {
+                MessageType = MessageType.System,
+                ActivityType = ActivityType.ModelUpdate,
+                ActivityArgument =
+                    $"""<UpdateBattleStarlog BattleId="4" OutcomeType="{outcome}"><User Trophy="900" /></UpdateBattleStarlog>""",
+            },
+            isPusher: true
+        );
+
+        Assert.Equal(
+            (read, trophies, loggedErrors),
+            (
+                BattleManager.Instance.GetPvPBattleList()[0].OutcomeType,
+                UserManager.Instance.user.Trophy,
+                TakeErrors().Count
+            )
+        );
+    }
+
     [Fact]
     public void AModelUpdateThatBreaksOffKeepsWhatItApplied()
     {
