@@ -135,6 +135,16 @@ public class BattleJourney : Journey
             player.Wait(1.5f);
             player.Picture("time-out");
             Assert.Null(Scenes.Find<AlarmEffect>());
+            // The orders go with the fight; the power cells stay, and so does the key to the other ship, which turns to it.
+            Assert.True(player.Sees("Continue"));
+            Assert.False(player.Sees(Hud.weaponsPanel), "The weapons are still on offer.");
+            Assert.True(player.Sees("EnergyBar"), "The result took the power cells away.");
+            ShowsTheKeyToTheOtherShip(player);
+            var lookedAtOwn = Hud.viewingPlayerShip;
+            player.Click(lookedAtOwn ? Hud.viewEnemyShipButton : Hud.viewPlayerShipButton);
+            player.WaitUntil(() => !BattleController.Scene!.changingView);
+            Assert.NotEqual(lookedAtOwn, Hud.viewingPlayerShip);
+            ShowsTheKeyToTheOtherShip(player);
             Assert.Equal(LocalServer.OutcomeType.Draw, OutcomeOnServer(player));
             player.LeaveBattle();
         });
@@ -174,6 +184,13 @@ public class BattleJourney : Journey
             player.WaitForScene("MainScene");
             Assert.Null(BattleManager.Instance.currentBattle);
         });
+
+    /// <summary>Of the two camera keys, only the one to the ship not in view.</summary>
+    private static void ShowsTheKeyToTheOtherShip(Player player) =>
+        Assert.Equal(
+            (Hud.viewingPlayerShip, !Hud.viewingPlayerShip),
+            (player.Sees(Hud.viewEnemyShipButton), player.Sees(Hud.viewPlayerShipButton))
+        );
 
     private static LocalServer.OutcomeType OutcomeOnServer(Player player) =>
         player.Server.Transact(world =>

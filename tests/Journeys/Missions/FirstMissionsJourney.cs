@@ -62,7 +62,11 @@ public class FirstMissionsJourney : Journey
 
             player.WaitForGone("Syncing Data...");
             player.WaitFor("Continue");
-            Assert.False(player.Sees("Own Ship"), "The result keeps the camera's key of the fight.");
+            // The camera's key to the ship out of view stays with the result.
+            Assert.NotEqual(
+                player.Sees(BattleSteps.Hud.viewPlayerShipButton),
+                player.Sees(BattleSteps.Hud.viewEnemyShipButton)
+            );
             player.Click("Continue");
             for (var taps = 0; taps < 20 && Scenes.Current == "BattleScene"; taps++)
             {

@@ -53,9 +53,6 @@ public sealed partial class BattleSceneUIManager
     /// <summary>The server has the result, and has not answered yet.</summary>
     private bool finalizing;
     private bool endTapped;
-
-    /// <summary>Set once the fight's controls have made way for its result.</summary>
-    private bool fightOver;
     private bool endSeasonProgress;
 
     public void AskToUseRevive()
@@ -150,7 +147,6 @@ public sealed partial class BattleSceneUIManager
 
     public void EnableGameOverButton()
     {
-        HideControls();
         gameOverButton.SetActive(true);
         reportPlayerButton.SetActive(CurrentBattle is { BattleType: not (BattleType.Mission or BattleType.PVE) });
         battleReportButton.SetActive(false);
@@ -260,25 +256,16 @@ public sealed partial class BattleSceneUIManager
         Tutorial.FadeOutTutorial();
     }
 
-    /// <summary>The controls of a running fight, the camera's keys among them: once it is over there is nothing to turn to.</summary>
-    private void HideControls()
-    {
-        fightOver = true;
-        HideViewButtons();
-        crewSidebar.SetActive(false);
-        weaponsPanel.SetActive(false);
-        weaponsPageButtonsPanel.SetActive(false);
-        energyBarFrame.SetActive(false);
-    }
-
     /// <returns>False when nobody is watching.</returns>
     private bool ClearForResult(bool victory, bool defeat)
     {
         if (Configuration.IsBattleVerificationUser)
             return false;
-        HideControls();
-        battleUILayer.SetActive(true);
+        // The orders go with the fight; the power cells, the page keys and the camera's key stay.
+        crewSidebar.SetActive(false);
+        weaponsPanel.SetActive(false);
         challengeResultsPanel.SetActive(false);
+        battleUILayer.SetActive(true);
         victoryPanel.SetActive(victory);
         defeatPanel.SetActive(defeat);
         return true;

@@ -123,9 +123,8 @@ public sealed partial class BattleSceneUIManager
 
     public void UpdateViewButtons()
     {
-        // A view change that ends after the result has come up does not bring the keys back.
-        viewEnemyShipButton.SetActive(viewingPlayerShip && !fightOver);
-        viewPlayerShipButton.SetActive(!viewingPlayerShip && !fightOver);
+        viewEnemyShipButton.SetActive(viewingPlayerShip);
+        viewPlayerShipButton.SetActive(!viewingPlayerShip);
     }
 
     public void HideViewButtons()
