@@ -24,11 +24,15 @@ public class MatchmakingJourney : Journey
             var (first, glint) = (player.WaitForOpponent(), Glint);
             Assert.True(player.Sees($"{first.DefendingShipName}(???)"));
             player.Picture($"{host}-found");
+            var estimate = TrophyFigure();
+            Assert.NotEqual(Theme.Text, estimate.Color);
 
             player.Click("Scan 2");
             player.WaitFor($"{first.DefendingShipName}({first.DefendingVwUser!.Trophy})");
             player.Wait(1);
             Assert.True(player.Sees($"{first.AttackerWinMineralsResult}"));
+            // The scan tells the trophies exactly, in the colour of the estimate it replaces.
+            Assert.Equal(($"{first.WinTrophyResult}", estimate.Color), TrophyFigure());
             Assert.Equal(glint - 2, Glint);
             // A scan reads the ship as a captain's own, with its rooms and crew, not as the battle's copy.
             var scanned = Assert.Single(
@@ -50,6 +54,15 @@ public class MatchmakingJourney : Journey
             player.WaitForBattleStart();
             Assert.Equal(second.BattleId, BattleController.Driver.CurrentBattle!.BattleId);
         });
+
+    /// <summary>The trophies a win brings, as the panel shows them.</summary>
+    private static (string Text, Color Color) TrophyFigure()
+    {
+        var row = Scenes.FindAll<StakeRow>().Single(row => row.SceneObject.Name == "TrophyStake");
+        Assert.True(row.SceneObject.IsActiveInHierarchy, "The trophies are not shown.");
+        var figure = row.GetComponentsInChildren<TextLabel>().First(label => label.Text != "");
+        return (figure.Text, figure.Color);
+    }
 
     /// <summary>A scanned ship shows its rooms; the toggle puts its hull back over them and takes it off again.</summary>
     private static void ToggleExterior(Player player, int shipId)

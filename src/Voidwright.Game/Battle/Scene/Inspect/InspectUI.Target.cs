@@ -244,7 +244,7 @@ public sealed partial class InspectUI
         static void Reveal(StakeRow row, int win, int baseWin, int loss, bool hasRoom)
         {
             if (win > 0)
-                row.Show(hasRoom ? Exact(win, baseWin) : "0", loss);
+                row.Reveal(hasRoom ? Exact(win, baseWin) : "0", loss);
         }
     }
 

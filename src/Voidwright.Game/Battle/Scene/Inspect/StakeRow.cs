@@ -30,4 +30,11 @@ public sealed class StakeRow : Component
         SceneObject.SetActive(win is not null);
         (winText.Text, winText.Color, lossText.Text) = (win ?? "", color ?? Theme.Text, loss is null ? "" : $"{-loss}");
     }
+
+    /// <summary>Puts the known figures in place of the estimate, in the colour the estimate was given.</summary>
+    public void Reveal(string win, int loss)
+    {
+        SceneObject.SetActive(true);
+        (winText.Text, lossText.Text) = (win, $"{-loss}");
+    }
 }
