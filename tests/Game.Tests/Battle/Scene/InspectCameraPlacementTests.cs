@@ -70,6 +70,45 @@ public sealed class InspectCameraPlacementTests : LocalServerTest
         );
 
     /// <summary>
+    /// While a search runs the sky drifts for 2 s at a time and sets off again 2.01 to 5 s after it last set off, so
+    /// that it never rests longer than 3 s; it stops with the search.
+    /// </summary>
+    [Fact]
+    public void The_sky_drifts_again_within_three_seconds_while_a_search_runs()
+    {
+        LoadEverything(SeededCaptains.Veteran());
+        BattleSceneController.battleType = BattleType.PVP;
+        Controls.Withhold("/BattleService/CreateBattle");
+        Scenes.LoadNow("InspectScene");
+        StepUntil(() => MatchmakingController.searchingForEnemyPlayer);
+        var sky = Scenes.Find<SkyBackdrop>()!.Transform;
+
+        List<float> rests = [];
+        var (rest, last) = (0f, sky.Position);
+        for (var frames = 0; rests.Count < 6; frames++)
+        {
+            Assert.True(frames < 50 * 60, $"Rests so far: {string.Join(", ", rests)}");
+            Step();
+            if (sky.Position == last)
+                rest += 0.02f;
+            else
+            {
+                if (rest > 0)
+                    rests.Add(rest);
+                rest = 0;
+            }
+            last = sky.Position;
+        }
+        Assert.All(rests, seconds => Assert.InRange(seconds, 0, 3.1f));
+
+        MatchmakingController.searchingForEnemyPlayer = false;
+        Step(5.5f);
+        last = sky.Position;
+        Step(6);
+        Assert.Equal(last, sky.Position);
+    }
+
+    /// <summary>
     /// Both cameras are placed as soon as the sky is up, before any ship is shown, at the zoom that the scene starts
     /// from; the ship then takes the ship camera away, while the sky's camera keeps its place.
     /// </summary>

@@ -194,7 +194,7 @@ public sealed partial class InspectSceneController
                 DriftSeconds,
                 Ease.InOut
             );
-            yield return Yielders.Get(DriftSeconds);
+            // Counted from the drift's start: the shortest wait outlasts the drift by a hundredth of a second.
             yield return Yielders.GetRandomFloat(200, 500);
         }
     }
