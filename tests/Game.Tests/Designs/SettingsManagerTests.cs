@@ -142,6 +142,8 @@ public sealed class SettingsManagerTests : GameTest
     [Theory]
     [InlineData("Attacker&#9;Won", OutcomeType.AttackerWon, 900, 0)]
     [InlineData("Bogus", OutcomeType.Waiting, 10, 1)]
+    [InlineData("99", OutcomeType.Waiting, 10, 1)]
+    [InlineData("AttackerWon, DefenderWon", OutcomeType.Waiting, 10, 1)]
     public void APushedOutcomeOfTheBattleLogIsReadByItsNameAndAnUnknownOneStopsTheUpdateUnseen(
         string outcome,
         OutcomeType read,

@@ -105,9 +105,9 @@ public sealed partial class SettingsManager
     {
         var entry = InputLimits.LoadXml(xml);
         var battleId = SafeParse.IntParse(entry.Attribute("BattleId")?.Value ?? "");
-        var outcome = entry.Attribute("OutcomeType")?.Value ?? "";
+        var outcome = entry.Attribute("OutcomeType")?.Value.WithoutBlanks() ?? "";
         foreach (var battle in BattleManager.Instance.GetPvPBattleList().Where(battle => battle.BattleId == battleId))
-            battle.OutcomeType = Enum.Parse<OutcomeType>(outcome.WithoutBlanks());
+            battle.OutcomeType = OutcomeByName(outcome);
         Scenes.Find<LadderMenuPanel>()?.UpdateStarlog();
 
         if (
@@ -116,6 +116,12 @@ public sealed partial class SettingsManager
         )
             UpdateStanding(update);
     }
+
+    /// <summary>An outcome read by its name alone: a number or a list of names would parse too, to no outcome.</summary>
+    private static OutcomeType OutcomeByName(string name) =>
+        Enum.GetNames<OutcomeType>().Contains(name)
+            ? Enum.Parse<OutcomeType>(name)
+            : throw new FormatException($"\"{name}\" is no battle outcome.");
 
     private static void UpdateStanding(VWUser update)
     {
