@@ -141,6 +141,190 @@ public class ReplayJourney : Journey
     }
 
     /// <summary>
+    /// Every kind of order that the player gives by hand, given through the HUD in a battle that is then finalised,
+    /// plays again from the log that the server stored: the same state in every frame, and the same ending.
+    /// </summary>
+    [Theory]
+    [InlineData("aim")]
+    [InlineData("power")]
+    [InlineData("crew")]
+    [InlineData("ammunition")]
+    [InlineData("special power")]
+    [InlineData("escape")]
+    [InlineData("surrender")]
+    public void EveryOrderGivenByHandPlaysAgainAsItWasGiven(string order) =>
+        Play(player =>
+        {
+            var (battleId, fought) = FightGiving(player, order);
+            player.WaitForBattleEnd();
+            var (ending, outcome) = (Ending, Outcome);
+            player.LeaveBattle();
+            var stored = OnServer(player, battleId);
+            Assert.Equal(Orders[order].Outcome, outcome);
+            Assert.Equal(outcome.ToString(), stored.OutcomeType.ToString());
+            Assert.Contains($"CommandType=\"{Orders[order].Logged}\"", stored.Commands);
+
+            player.EnterReplay(battleId);
+            var replayed = StatesByFrame(player);
+            player.WaitForBattleStart();
+            player.WaitForBattleEnd();
+            Assert.Equal((ending, outcome), (Ending, Outcome));
+            Assert.Equal(fought, replayed);
+            player.LeaveBattle();
+        });
+
+    /// <summary>
+    /// A battle cut off after the player's orders is finished at the next start as it was being fought, and its
+    /// replay, from the log that the finishing stored, plays as it was finished.
+    /// </summary>
+    [Fact]
+    public void ABattleCutOffAfterOrdersIsFinishedAsItWasFoughtAndReplaysAsItWasFinished()
+    {
+        var battleId = 0;
+        SortedDictionary<int, string> fought = [];
+        Play(player =>
+        {
+            (battleId, fought) = FightGiving(player, "crew");
+            player.PowerUp(Hud.battleUIRoomEntities.Last(WeaponUI.NeedsTarget));
+            var given = OwnShip.manualCommands.Count;
+            Assert.True(given >= 4, $"{given} orders were given.");
+            player.WaitUntil(() => OnServer(player, battleId).Commands?.Split("<Command ").Length == given + 1);
+            Assert.True(BattleFrameController.battleRunning);
+            player.CutOff();
+        });
+        Play(player =>
+        {
+            player.WaitForScene("BattleScene");
+            var finished = StatesByFrame(player);
+            player.WaitForBattleStart();
+            player.WaitForBattleEnd();
+            var (ending, outcome) = (Ending, Outcome);
+            Assert.Equal((0, OutcomeType.AttackerWon), (ending.Enemy, outcome));
+            Assert.Equal(fought.ToList(), finished.Take(fought.Count).ToList());
+            player.LeaveBattle();
+            Assert.Equal(LocalServer.OutcomeType.AttackerWon, OnServer(player, battleId).OutcomeType);
+
+            player.EnterReplay(battleId);
+            var replayed = StatesByFrame(player);
+            player.WaitForBattleStart();
+            player.WaitForBattleEnd();
+            Assert.Equal((ending, outcome), (Ending, Outcome));
+            Assert.Equal(finished, replayed);
+            player.LeaveBattle();
+        });
+    }
+
+    /// <summary>What each kind of order is logged as, and how the battle in which it is given ends.</summary>
+    private static readonly Dictionary<string, (BattleCommandType Logged, OutcomeType Outcome)> Orders = new()
+    {
+        ["aim"] = (BattleCommandType.SetTarget, OutcomeType.AttackerWon),
+        ["power"] = (BattleCommandType.SetPower, OutcomeType.AttackerWon),
+        ["crew"] = (BattleCommandType.SetTarget, OutcomeType.AttackerWon),
+        ["ammunition"] = (BattleCommandType.SetItem, OutcomeType.AttackerWon),
+        ["special power"] = (BattleCommandType.UseSpecialPower, OutcomeType.AttackerWon),
+        ["escape"] = (BattleCommandType.Escape, OutcomeType.AttackerRetreated),
+        ["surrender"] = (BattleCommandType.Escape, OutcomeType.DefenderWon),
+    };
+
+    private static OutcomeType? Outcome => BattleManager.Instance.currentBattleReport?.battleOutcome;
+
+    /// <summary>Begins a battle in which the player gives orders of one kind, and then opens fire to end it.</summary>
+    private static (int BattleId, SortedDictionary<int, string> States) FightGiving(Player player, string order)
+    {
+        player.BeginAs(SeededCaptains.Veteran());
+        player.ArriveHome();
+        player.EnterBattle(battle =>
+            (battle.AttackingShipXml, battle.DefendingShipXml) = order switch
+            {
+                "escape" => (battle.AttackingShipXml.Idle(), battle.DefendingShipXml.Idle().WithoutBridge()),
+                "surrender" => (battle.AttackingShipXml.Idle().WithoutBridge(), battle.DefendingShipXml.Idle()),
+                _ => (battle.AttackingShipXml.Idle(), battle.DefendingShipXml.Idle().WithHull(4)),
+            }
+        );
+        var states = StatesByFrame(player);
+        player.WaitForBattleStart();
+        var laser = Hud.battleUIRoomEntities.First(WeaponUI.NeedsTarget);
+        var crew = OwnShip.characterEntities.OfType<CharacterBattleEntity>().ToList();
+        switch (order)
+        {
+            case "power":
+                player.PowerUp(laser, units: 2);
+                player.Wait(1);
+                player.Click("MinusButton");
+                player.Wait(1);
+                break;
+            case "crew":
+                var room = OwnShip.battleRooms.First(found => found.friendlyCharactersInRoom.Count == 0);
+                player.SendCrew(crew[0], room);
+                player.WaitUntil(() => crew[0].CurrentRoom == room, within: 60);
+                break;
+            case "ammunition":
+                var launcher = Hud.battleUIRoomEntities.First(found => found is MissileRoomEntity);
+                var ammo = OwnShip
+                    .VWShip!.GetItemsByTypeAndRank(Game.ItemType.Missile, launcher.RoomDesign!.ItemRank)
+                    .First(item => item.Quantity > 0);
+                player.Click(player.ButtonOf(launcher).missileAmmoButton);
+                player.Click(ammo.ItemDesign!.ItemDesignName);
+                player.Wait(0.2f);
+                Assert.Same(ammo, launcher.VWBattleRoom!.AmmoItem);
+                player.Drag(player.ButtonOf(launcher).missileAimButton, SpotOf(EnemyShip.battleRooms[0]));
+                player.PowerUp(launcher, units: 2);
+                break;
+            case "special power":
+                player.LookAt(OwnShip);
+                var index = crew.FindIndex(member =>
+                    member.HasReachedPowerLevel && BattleController.Driver.CanCharacterCastSuperPower(member)
+                );
+                Assert.True(index >= 0, "No crew member can use a power.");
+                var caster = crew[index];
+                player.Click(Target.Named($"{caster.Character.CharacterName}[dataIndex: {index}]"));
+                player.WaitUntil(() => caster.bigPowerButton.Exists());
+                player.Click(caster.bigPowerButton);
+                player.WaitUntil(() => caster.SpecialUsed);
+                break;
+            case "escape":
+                player.Wait(1);
+                player.Click("ESCAPE: *");
+                player.Click("Yes");
+                return (BattleManager.Instance.currentBattle!.BattleId, states);
+            case "surrender":
+                player.Wait(1);
+                player.Press(KeyCode.Escape);
+                player.WaitFor("No Escape");
+                player.Click("Yes");
+                return (BattleManager.Instance.currentBattle!.BattleId, states);
+        }
+        player.AimByDrag(laser, EnemyShip.battleRooms[0]);
+        player.PowerUp(laser, units: 2);
+        return (BattleManager.Instance.currentBattle!.BattleId, states);
+    }
+
+    /// <summary>
+    /// What the player's orders change, at the end of every frame of the battle that is being set up or fought: both
+    /// hulls, the power and the target of each room, and where each crew member is.
+    /// </summary>
+    private static SortedDictionary<int, string> StatesByFrame(Player player)
+    {
+        player.WaitUntil(() => BattleController.Instance?.CurrentBattleFrameController is not null);
+        Assert.False(BattleFrameController.battleRunning);
+        SortedDictionary<int, string> states = [];
+        BattleController.Driver.FrameEnded += frame =>
+            states[frame] = string.Join(
+                " ",
+                [
+                    $"{OwnShip.Hp}/{EnemyShip.Hp}",
+                    .. OwnShip.battleRooms.Select(room =>
+                        $"{room.Room?.RoomId}:{room.AssignedPower}>{(room.TargetRoom as RoomEntity)?.Room?.RoomId}"
+                    ),
+                    .. OwnShip
+                        .characterEntities.OfType<CharacterBattleEntity>()
+                        .Select(member => $"{member.Character.CharacterId}@{member.CurrentRoom?.Room?.RoomId}"),
+                ]
+            );
+        return states;
+    }
+
+    /// <summary>
     /// Begins a battle in which the player's ship, brought down at once, is revived, and wins by the commands given
     /// after that.
     /// </summary>

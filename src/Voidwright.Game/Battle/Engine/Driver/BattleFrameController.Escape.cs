@@ -71,9 +71,14 @@ public partial class BattleFrameController
             command.Frame = escapeFrame;
     }
 
+    /// <summary>Tries the escape at the start of the frame after the one in which it was carried out.</summary>
+    /// <remarks>
+    /// A battle carries the escape out while its frame is stepped, after this check, so it is tried in the next frame.
+    /// A replay knows the logged frame from the start, and trying it there would run the attempt a frame early.
+    /// </remarks>
     public void CheckSurrender()
     {
-        if (escapeFrame > 0 && currentFrame >= escapeFrame)
+        if (escapeFrame > 0 && currentFrame > escapeFrame)
             Surrender();
     }
 
