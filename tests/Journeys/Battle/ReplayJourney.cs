@@ -177,14 +177,18 @@ public class ReplayJourney : Journey
     /// A battle cut off after the player's orders is finished at the next start as it was being fought, and its
     /// replay, from the log that the finishing stored, plays as it was finished.
     /// </summary>
-    [Fact]
-    public void ABattleCutOffAfterOrdersIsFinishedAsItWasFoughtAndReplaysAsItWasFinished()
+    [Theory]
+    [InlineData("power")]
+    [InlineData("crew")]
+    [InlineData("ammunition")]
+    [InlineData("special power")]
+    public void ABattleCutOffAfterOrdersIsFinishedAsItWasFoughtAndReplaysAsItWasFinished(string order)
     {
         var battleId = 0;
         SortedDictionary<int, string> fought = [];
         Play(player =>
         {
-            (battleId, fought) = FightGiving(player, "crew");
+            (battleId, fought) = FightGiving(player, order);
             player.PowerUp(Hud.battleUIRoomEntities.Last(WeaponUI.NeedsTarget));
             var given = OwnShip.manualCommands.Count;
             Assert.True(given >= 4, $"{given} orders were given.");
