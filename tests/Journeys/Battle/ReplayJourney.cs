@@ -146,6 +146,7 @@ public class ReplayJourney : Journey
     /// </summary>
     [Theory]
     [InlineData("aim")]
+    [InlineData("aim taken off")]
     [InlineData("power")]
     [InlineData("crew")]
     [InlineData("ammunition")]
@@ -222,6 +223,7 @@ public class ReplayJourney : Journey
     private static readonly Dictionary<string, (BattleCommandType Logged, OutcomeType Outcome)> Orders = new()
     {
         ["aim"] = (BattleCommandType.SetTarget, OutcomeType.AttackerWon),
+        ["aim taken off"] = (BattleCommandType.SetTarget, OutcomeType.AttackerWon),
         ["power"] = (BattleCommandType.SetPower, OutcomeType.AttackerWon),
         ["crew"] = (BattleCommandType.SetTarget, OutcomeType.AttackerWon),
         ["ammunition"] = (BattleCommandType.SetItem, OutcomeType.AttackerWon),
@@ -256,6 +258,15 @@ public class ReplayJourney : Journey
                 player.Wait(1);
                 player.Click("MinusButton");
                 player.Wait(1);
+                break;
+            case "aim taken off":
+                var aimed = Hud.battleUIRoomEntities.First(found => found is MissileRoomEntity);
+                player.PowerUp(aimed, units: 2);
+                player.Drag(player.ButtonOf(aimed).missileAimButton, SpotOf(EnemyShip.battleRooms[0]));
+                player.Wait(1.5f);
+                player.Click(player.ButtonOf(aimed).targetCancelIcon);
+                player.Wait(0.2f);
+                Assert.Null(aimed.TargetRoom);
                 break;
             case "crew":
                 var room = OwnShip.battleRooms.First(found => found.friendlyCharactersInRoom.Count == 0);
