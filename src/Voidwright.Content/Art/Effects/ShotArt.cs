@@ -7,6 +7,10 @@ internal sealed class ShotArt : IArtSource
 {
     private const int RayFrames = 7;
 
+    private static readonly GlowScale FlareGlow = new(0.7, 0.45, 0.25, 0.08);
+    private static readonly GlowScale RayGlow = new(0.85, 0.6, 0.35, 0);
+    private static readonly GlowScale BoltGlow = new(0.6, 0.35, 0.1, -0.1);
+
     private static readonly Dictionary<string, Func<int, PixelCanvas>> Pictures = new()
     {
         ["laser"] = frame =>
@@ -158,14 +162,7 @@ internal sealed class ShotArt : IArtSource
                 var along = Math.Abs(y + 0.5 - 24) / 24;
                 var width = 0.25 + 0.6 * Math.Sin(Math.PI * Math.Min(1, age * 1.6));
                 var heat = (1 - across / width) * (1 - along * along) * (1 - age * 0.7);
-                return heat switch
-                {
-                    > 0.7 => White,
-                    > 0.45 => Amber[3],
-                    > 0.25 => Amber[2],
-                    > 0.08 => Red[2].Fade(0.6),
-                    _ => Ink.Clear,
-                };
+                return FlareGlow.Tone(heat, Amber[3], Amber[2], Red[2].Fade(0.6));
             }
         );
 
@@ -175,18 +172,14 @@ internal sealed class ShotArt : IArtSource
             16,
             thickness,
             (_, y) =>
-                (
+                RayGlow.Tone(
                     1.1
-                    - 0.9 * Math.Pow(frame / (RayFrames - 1.0), 2)
-                    - Math.Abs(y + 0.5 - thickness / 2.0) * 2 / thickness
-                ) switch
-                {
-                    > 0.85 => White,
-                    > 0.6 => ramp[3],
-                    > 0.35 => ramp[2],
-                    > 0 => ramp[1],
-                    _ => Ink.Clear,
-                }
+                        - 0.9 * Math.Pow(frame / (RayFrames - 1.0), 2)
+                        - Math.Abs(y + 0.5 - thickness / 2.0) * 2 / thickness,
+                    ramp[3],
+                    ramp[2],
+                    ramp[1]
+                )
         );
 
     private static PixelCanvas Bolt(int width, int height, Ramp ramp, int frame) =>
@@ -199,14 +192,7 @@ internal sealed class ShotArt : IArtSource
                 var heat =
                     Math.Min(along * (1.3 + 0.2 * frame), (1 - along) * 6)
                     - Math.Abs(y + 0.5 - height / 2.0) * 2 / height;
-                return heat switch
-                {
-                    > 0.6 => White,
-                    > 0.35 => ramp[3],
-                    > 0.1 => ramp[2],
-                    > -0.1 => ramp[1].Fade(0.6),
-                    _ => Ink.Clear,
-                };
+                return BoltGlow.Tone(heat, ramp[3], ramp[2], ramp[1].Fade(0.6));
             }
         );
 

@@ -5,6 +5,8 @@ using static Palette;
 /// <summary>The hulls of one style, with the fittings that all of them share.</summary>
 internal abstract class HullArt(string style, Ramp metal, Ramp fire) : IArtSource
 {
+    private static readonly GlowScale FlameGlow = new(0.68, 0.45, 0.2, 0);
+
     public const int FlameFrames = 4;
 
     /// <summary>24 pixels square.</summary>
@@ -79,14 +81,7 @@ internal abstract class HullArt(string style, Ramp metal, Ramp fire) : IArtSourc
                     11 * Math.Sqrt(Math.Max(0, 1 - reach)) * (1 - reach * 0.45)
                     + Math.Sin(x * 0.55 + frame * Math.PI / 2) * reach * 1.4;
                 var heat = girth <= 0 ? 0 : (1 - Math.Abs(y - 11.5) / girth) * (1.15 - reach * 0.7);
-                return heat switch
-                {
-                    > 0.68 => White,
-                    > 0.45 => fire[3],
-                    > 0.2 => fire[2],
-                    > 0 => fire[1].Fade(0.7),
-                    _ => Ink.Clear,
-                };
+                return FlameGlow.Tone(heat, fire[3], fire[2], fire[1].Fade(0.7));
             }
         );
 }
