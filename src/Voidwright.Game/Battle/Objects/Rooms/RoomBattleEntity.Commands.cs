@@ -84,12 +84,14 @@ public partial class RoomBattleEntity
 
     public void EnergyEvent(ActionTypeDesign action)
     {
-        // The bars show hit points, which no power order changes, so they are not redrawn here.
+        if (action.ActionTypeKey == ActionTypeKeys.KeepCurrentPower)
+            return;
         var goal = PowerGoal(action);
         if (goal > AssignedPower)
             RaisePower(goal - AssignedPower);
         else if (goal < AssignedPower)
             LowerPowerTo(goal);
+        UpdateHPBars();
     }
 
     /// <summary>The power that an order would have the room hold, before the ship's pool has its say.</summary>
