@@ -1,10 +1,20 @@
+using System.Xml;
+
 namespace Voidwright.Game;
 
 /// <summary>The text in which the commands that a player gave by hand are uploaded and stored with a battle.</summary>
 public static class ManualCommandLog
 {
-    public static string Write(IEnumerable<VWCommand> commands) =>
-        Wrap(commands.Select(command => command.Description));
+    /// <summary>
+    /// The element, after the commands, for a revive that was offered to the attacker and not taken: the ship went
+    /// down while the question stood, and was destroyed once it was answered no, or the battle ended on the other
+    /// ship first. Readers of the commands pass over it, as they pass over any element that is not a command.
+    /// </summary>
+    public const string DeclinedRevive = "ReviveDeclined";
+
+    /// <param name="declinedRevives">The frames in which the attacker went down and declined a revive.</param>
+    public static string Write(IEnumerable<VWCommand> commands, IEnumerable<int>? declinedRevives = null) =>
+        Wrap(commands.Select(command => command.Description), declinedRevives?.Select(DeclinedReviveElement));
 
     /// <summary>Writes the log of a ground battle, which only names the crew who took part.</summary>
     public static string WriteCrewSelection(IEnumerable<int> characterIds) =>
@@ -32,6 +42,35 @@ public static class ManualCommandLog
         }
     }
 
-    private static string Wrap(IEnumerable<string> elements) =>
-        "<UserCommands><Commands>" + string.Concat(elements) + "</Commands></UserCommands>";
+    /// <summary>The frames of the revives that the log tells were declined. A log from before they were told has none.</summary>
+    public static List<int> ReadDeclinedRevives(string? log)
+    {
+        List<int> frames = [];
+        if (string.IsNullOrEmpty(log))
+            return frames;
+        using var reader = RecordXml.OpenReader(log);
+        while (reader.Read())
+        {
+            if (
+                reader is { NodeType: XmlNodeType.Element, Name: DeclinedRevive }
+                && int.TryParse(
+                    reader.GetAttribute("Frame"),
+                    NumberStyles.Integer,
+                    CultureInfo.InvariantCulture,
+                    out var frame
+                )
+            )
+                frames.Add(frame);
+        }
+        return frames;
+    }
+
+    private static string DeclinedReviveElement(int frame) => $"<{DeclinedRevive} Frame=\"{frame}\" />";
+
+    private static string Wrap(IEnumerable<string> commands, IEnumerable<string>? after = null) =>
+        "<UserCommands><Commands>"
+        + string.Concat(commands)
+        + "</Commands>"
+        + string.Concat(after ?? [])
+        + "</UserCommands>";
 }

@@ -561,6 +561,68 @@ public sealed class BattleDriverTests : BattleTest
         Assert.Equal(battle.Commands, Driver.ManualCommandsString);
     }
 
+    /// <summary>
+    /// A revive that the attacker was offered in frame 100 and did not take is in the log after the commands: answered
+    /// no once that frame had ended, or closed unanswered when the defender went down later in the same frame. Run
+    /// again from the log, the battle holds the ship up through that frame, as the question did, and then destroys it
+    /// before the next frame, or leaves the battle won when the defender went down first. A log without the element,
+    /// as all were before, ends as it did: the ship is destroyed where it went down, and the battle lost.
+    /// </summary>
+    [Theory]
+    [InlineData(true, true, false, false, OutcomeType.DefenderWon, -80)]
+    [InlineData(false, true, false, false, OutcomeType.DefenderWon, -80)]
+    [InlineData(true, true, true, false, OutcomeType.AttackerWon, 0)]
+    [InlineData(false, true, true, false, OutcomeType.AttackerWon, 0)]
+    [InlineData(true, true, false, true, OutcomeType.DefenderWon, -80)]
+    [InlineData(true, false, false, false, OutcomeType.DefenderWon, 0)]
+    [InlineData(true, false, true, false, OutcomeType.DefenderWon, 0)]
+    public void A_revive_declined_in_the_log_holds_the_attacker_up_through_its_frame_in_a_replay_and_a_battle_finished_later(
+        bool isReplay,
+        bool logged,
+        bool defenderDown,
+        bool lastFrame,
+        OutcomeType outcome,
+        double hullAtFrameEnd
+    )
+    {
+        var revive = Attacker.Item(new() { ItemSubType = ItemSubType.Revive });
+        var battle = NewBattle();
+        var declined = logged ? """<ReviveDeclined Frame="100" />""" : "";
+        (battle.isReplay, battle.Commands, battle.timeLimit) = (
+            isReplay,
+            $"""<UserCommands><Commands><Command Index="1" CommandType="SetPower" Parameter="1" Frame="10" RoomId="{ownRoom.RoomId}" /></Commands>{declined}</UserCommands>""",
+            lastFrame ? 100 : 0
+        );
+        if (!isReplay)
+            BattleManager.unfinalizedBattle = battle;
+        Start(battle);
+        var (ship, enemy) = (Driver.attackingShipEntity, Driver.defendingShipEntity);
+        double? heldAt = null;
+        Driver.FrameEnded += frame => heldAt = frame == 100 ? ship.Hp : heldAt;
+        RunTo(99);
+        Probe? shot = null;
+        shot = new Probe([], "shot")
+        {
+            Effect = () =>
+            {
+                ship.TakeDamage((int)ship.Hp + 50);
+                ship.TakeDamage(30);
+                if (defenderDown)
+                    enemy.TakeDamage((int)enemy.Hp);
+                shot!.IsAlive = false;
+            },
+        };
+        Driver.AddBattleObject(shot, Driver.missileObjects);
+
+        StepUntil(() => Driver.battleAlreadyEnded);
+        Step(1);
+
+        Assert.Equal((outcome, 100, hullAtFrameEnd), (Report.battleOutcome, Report.lastFrame, heldAt));
+        Assert.Equal((0, defenderDown ? 0 : enemy.MaxHp), (ship.Hp, enemy.Hp));
+        Assert.Equal(1, revive.Quantity);
+        Assert.Equal(battle.Commands, Driver.ManualCommandsString);
+    }
+
     [Fact]
     public void A_freezing_sky_strikes_crew_at_the_interval_that_the_seed_gives()
     {

@@ -15,6 +15,8 @@ public partial class BattleFrameController
     /// </summary>
     private const int ReviveAnswerFrames = 2;
 
+    private const int NoFrame = -1;
+
     private static readonly TimeSpan StallTime = TimeSpan.FromSeconds(5);
 
     /// <summary>The attacker's revives that the battle's log holds and that have not been given yet.</summary>
@@ -22,6 +24,21 @@ public partial class BattleFrameController
 
     /// <summary>A revive of the log that spared the attacker in the frame that is running or that ran last.</summary>
     private VWCommand? reviveDue;
+
+    /// <summary>
+    /// The frames in which the attacker went down, was offered a revive and did not take it, as the log told them and
+    /// as this battle has added them. The log keeps them, so that a replay holds the ship up where the question held it.
+    /// </summary>
+    private readonly List<int> declinedRevives = [];
+
+    /// <summary>The revives declined in the log that have not held the attacker up yet.</summary>
+    private readonly List<int> loggedDeclines = [];
+
+    /// <summary>A revive declined in the log that holds the attacker up in the frame that is running or that ran last.</summary>
+    private int? declineDue;
+
+    /// <summary>The frame in which the question of a revive that is open now was asked; none while none is open.</summary>
+    private int reviveAskedIn = NoFrame;
 
     public bool battleAlreadyEnded;
 
@@ -45,22 +62,46 @@ public partial class BattleFrameController
 
     public void ShipDestroyed(ShipBattleEntity shipEntity)
     {
-        SetHull(shipEntity, 0);
-        shipEntity.VWShip?.UpdateDate = SharedManager.CurrentTime(checkBattleTime: true);
+        // A question that stood for the ship is closed with it.
+        if (shipEntity == attackingShipEntity)
+            reviveAskedIn = NoFrame;
+        Wreck(shipEntity);
         RunRoutine(GameOver(shipEntity, 0));
     }
 
+    /// <summary>
+    /// Asks once a frame, however often the ship is hit while it waits for the answer: the question stands, and shown
+    /// again it would be closed first, which answers it no. Once the other ship has been destroyed the battle is decided,
+    /// and nothing is offered.
+    /// </summary>
     public void AskToUseRevive()
     {
+        if (gameOver)
+        {
+            ShipDestroyed(attackingShipEntity);
+            return;
+        }
         battlePause = true;
+        if (reviveAskedIn != NoFrame)
+            return;
+        reviveAskedIn = currentFrame;
         if (Hud is { } hud)
             hud.AskToUseRevive();
         else
             ReviveConfirm(false, attackingShipEntity, null);
     }
 
+    /// <summary>
+    /// The answer. One that comes once the battle is decided, as when the question is closed by the battle's end, does
+    /// nothing. A no that comes after the ship's frame ended, which the question held up, is kept in the log: a replay
+    /// holds the ship up there as well, and destroys it at the same moment.
+    /// </summary>
     public void ReviveConfirm(bool yes, ShipBattleEntity shipEntity, VWItem? vwItemUsed)
     {
+        var askedIn = reviveAskedIn;
+        reviveAskedIn = NoFrame;
+        if (gameOver)
+            return;
         if (yes && vwItemUsed is not null && shipEntity.VWShip is VWBattleShip ship)
         {
             SpendRevive(ship, vwItemUsed);
@@ -69,6 +110,8 @@ public partial class BattleFrameController
         }
         else
         {
+            if (askedIn != NoFrame && askedIn < currentFrame)
+                declinedRevives.Add(askedIn);
             ShipDestroyed(shipEntity);
         }
         battlePause = false;
@@ -84,12 +127,23 @@ public partial class BattleFrameController
         if (shipEntity != attackingShipEntity)
             return false;
         reviveDue ??= loggedRevives.Find(revive => revive.Frame == currentFrame + ReviveAnswerFrames);
-        return reviveDue is not null;
+        if (reviveDue is null && declineDue is null && loggedDeclines.Remove(currentFrame))
+            declineDue = currentFrame;
+        return reviveDue is not null || declineDue is not null;
     }
 
-    /// <summary>Restores the ship that a revive of the log spared in the frame that ran last.</summary>
+    /// <summary>
+    /// Before a frame runs, restores the ship that a revive of the log spared in the frame that ran last, or destroys the
+    /// one that a declined revive held up there.
+    /// </summary>
     private void GiveDueRevive()
     {
+        if (declineDue is not null)
+        {
+            declineDue = null;
+            ShipDestroyed(attackingShipEntity);
+            return;
+        }
         if (reviveDue is not { } revive)
             return;
         reviveDue = null;
@@ -104,6 +158,27 @@ public partial class BattleFrameController
         )
             SpendRevive(ship, item);
         Restore(attackingShipEntity, ship);
+    }
+
+    /// <summary>
+    /// The other ship has been destroyed while the attacker, brought down in the same frame, waited for the answer to
+    /// the question of a revive, which the battle's end closes unanswered: the revive is declined there, and the log
+    /// keeps it so. A replay holds the ship up in the same frame, and ends it as this one.
+    /// </summary>
+    private void CloseReviveQuestion()
+    {
+        if (reviveAskedIn != NoFrame)
+            declinedRevives.Add(reviveAskedIn);
+        else if (declineDue is null)
+            return;
+        (reviveAskedIn, declineDue, battlePause) = (NoFrame, null, false);
+        Wreck(attackingShipEntity);
+    }
+
+    private static void Wreck(ShipBattleEntity shipEntity)
+    {
+        SetHull(shipEntity, 0);
+        shipEntity.VWShip?.UpdateDate = SharedManager.CurrentTime(checkBattleTime: true);
     }
 
     private static void SpendRevive(VWBattleShip ship, VWItem item)
@@ -124,6 +199,7 @@ public partial class BattleFrameController
         if (gameOver)
             yield break;
         gameOver = true;
+        CloseReviveQuestion();
         StopClock();
         BattleController.Scene?.allowInput = false;
         AlertController.HideWaitPanel();

@@ -125,7 +125,16 @@ public partial class BattleFrameController : Component
 
     public void PreloadBattle()
     {
-        (escapeFrame, replayPause, battlePause, reviveDue) = (NoEscape, false, false, null);
+        (escapeFrame, replayPause, battlePause, reviveDue, declineDue, reviveAskedIn) = (
+            NoEscape,
+            false,
+            false,
+            null,
+            null,
+            NoFrame
+        );
+        declinedRevives.Clear();
+        loggedDeclines.Clear();
         StopManualCommandUpdate();
         RegisterObjects();
         ArrangeReplayCommand();
@@ -139,6 +148,8 @@ public partial class BattleFrameController : Component
         if (!battleRunning || CurrentBattle is not { } battle)
             return;
         GiveDueRevive();
+        if (!battleRunning)
+            return;
         if (currentFrame > _timeLimit)
         {
             if (battle.ChallengeDesign is null && TutorialManager.tutorialing)
