@@ -141,6 +141,96 @@ public class ReplayJourney : Journey
     }
 
     /// <summary>
+    /// The player's ship, brought down while it is offered a revive, stands until the question is answered: the battle
+    /// is won when the enemy goes down later in the same frame, and lost once that frame has ended when the player
+    /// says no. A second blow while the question stands leaves it standing. The replay from the log that the server
+    /// stored plays every frame and the ending as they were fought.
+    /// </summary>
+    [Theory]
+    [InlineData(true, 1, OutcomeType.AttackerWon)]
+    [InlineData(true, 2, OutcomeType.AttackerWon)]
+    [InlineData(false, 1, OutcomeType.DefenderWon)]
+    [InlineData(false, 2, OutcomeType.DefenderWon)]
+    public void AShipDownWhileOfferedAReviveEndsItsReplayAsItsBattleEnded(
+        bool enemyDownToo,
+        int blows,
+        OutcomeType expected
+    ) =>
+        Play(player =>
+        {
+            var revive = Catalog.Starter.All<ItemRow>().First(item => item.ItemSubType == Content.ItemSubType.Revive);
+            player.BeginAs(SeededCaptains.Graduate());
+            player.ArriveHome();
+            player.EnterBattle(battle =>
+                (battle.AttackingShipXml, battle.DefendingShipXml) = (
+                    battle.AttackingShipXml.Idle().WithItem(revive.Id),
+                    battle.DefendingShipXml.Idle()
+                )
+            );
+            var fought = StatesByFrame(player);
+            player.WaitForBattleStart();
+
+            // The revive is offered in the battles of a mission, whose rewards are not the point here.
+            BattleManager.Instance.missionEvent = new();
+            var downAt = Strike(Frame + 40, blows, enemyDownToo);
+            BattleController.Driver.FrameEnded += frame =>
+                BattleManager.Instance.missionEvent = frame >= downAt ? null : BattleManager.Instance.missionEvent;
+            if (!enemyDownToo)
+            {
+                player.WaitFor("CRITICAL DAMAGE");
+                player.Click("No");
+            }
+            player.WaitForBattleEnd();
+            var (ending, outcome) = (Ending, Outcome);
+            Assert.Equal((downAt, expected), (ending.Frame, outcome));
+            Assert.Equal(1, OwnShip.VWShip!.GetAllItemsBySubType(Game.ItemSubType.Revive).Sum(item => item.Quantity));
+            var battleId = BattleManager.Instance.currentBattle!.BattleId;
+            player.LeaveBattle();
+            var stored = OnServer(player, battleId);
+            Assert.Equal(expected.ToString(), stored.OutcomeType.ToString());
+
+            player.EnterReplay(battleId);
+            var replayed = StatesByFrame(player);
+            player.WaitForBattleStart();
+            Strike(downAt, blows, enemyDownToo);
+            player.WaitForBattleEnd();
+            Assert.Equal((ending, outcome), (Ending, Outcome));
+            Assert.Equal(fought, replayed);
+            Assert.Contains($"<ReviveDeclined Frame=\"{downAt}\" />", stored.Commands);
+            player.LeaveBattle();
+        });
+
+    /// <summary>
+    /// Brings the player's ship down in the frame given, with a blow worth more than its hull and as many smaller ones
+    /// after it as asked, and then, if asked, the enemy too.
+    /// </summary>
+    /// <returns>The frame.</returns>
+    private static int Strike(int frame, int blows, bool enemyToo)
+    {
+        BattleController.Driver.AddBattleObject(
+            new Blows(frame, blows, enemyToo),
+            BattleController.Driver.missileObjects
+        );
+        return frame;
+    }
+
+    private sealed class Blows(int frame, int count, bool enemyToo) : BattleEntity, BattleEntityInterface
+    {
+        public override void RunNextFrame()
+        {
+            if (Frame != frame)
+                return;
+            OwnShip.TakeDamage((int)OwnShip.Hp + 50);
+            for (var blow = 1; blow < count; blow++)
+                OwnShip.TakeDamage(30);
+            if (enemyToo)
+                EnemyShip.TakeDamage((int)EnemyShip.Hp);
+            IsAlive = false;
+            BattleController.Driver.RemoveFromSceneObjectRegister(this);
+        }
+    }
+
+    /// <summary>
     /// Every kind of order that the player gives by hand, given through the HUD in a battle that is then finalised,
     /// plays again from the log that the server stored: the same state in every frame, and the same ending.
     /// </summary>

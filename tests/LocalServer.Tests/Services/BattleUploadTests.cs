@@ -69,7 +69,8 @@ public sealed class BattleUploadTests : ServerTest
     public void A_log_as_long_as_a_battle_can_make_is_stored()
     {
         var (player, battleId) = Battle();
-        var log = Wrapped(LongestCommand, BattleUpload.MostCommands);
+        var log = Wrapped(LongestCommand, BattleUpload.MostCommands)
+            .Replace("</Commands>", "</Commands><ReviveDeclined Frame=\"-2147483648\" />");
 
         Assert.Contains("<UpdateManualCommands />", Send(player, battleId, log));
         Assert.Equal(log.Length, StoredCommands(battleId)?.Length);
@@ -94,7 +95,7 @@ public sealed class BattleUploadTests : ServerTest
         var log = shape switch
         {
             "more commands" => Wrapped(Command, BattleUpload.MostCommands + 1),
-            "more elements" => Wrapped("<b/>", BattleUpload.MostCommands + 1),
+            "more elements" => Wrapped("<b/>", BattleUpload.MostElements - 1),
             "longer" => Wrapped($"<Command Note=\"{new string('x', BattleUpload.LongestLog)}\" />", 1),
             _ => $"<a>{string.Concat(Enumerable.Repeat("<b/>", 574_072))}</a>",
         };

@@ -23,6 +23,12 @@ internal sealed record BattleUpload(
     /// <summary>The most commands that one battle's log holds.</summary>
     public const int MostCommands = 10_800;
 
+    /// <summary>
+    /// The most elements in one battle's log: its commands, the two elements that wrap them, and after the commands the
+    /// one revive that the player may have declined, since the battle ends with it.
+    /// </summary>
+    public const int MostElements = MostCommands + 3;
+
     /// <summary>The longest log, in characters: its commands inside the two elements that wrap them.</summary>
     public const int LongestLog = MostCommands * LongestCommand + 64;
 
@@ -74,7 +80,8 @@ internal sealed record BattleUpload(
                 .Deserialize<BattleUpload>(ReportCipher.DecryptBody(body, keys.ReportPassPhrase), InputLimits.Json)
                 .OrRefuse(Unreadable);
             Refuse.If(upload.Commands?.Length > LongestLog, TooLong);
-            Refuse.If(CountElements(upload.Commands) > MostCommands + 2, TooLong);
+            var (elements, commands) = CountElements(upload.Commands);
+            Refuse.If(elements > MostElements || commands > MostCommands, TooLong);
             RecordJson.EscapeAhead(upload.Commands);
             return upload;
         }
@@ -85,23 +92,28 @@ internal sealed record BattleUpload(
     }
 
     /// <summary>
-    /// Reads a log through, counting its elements and stopping once there are too many, and refuses one that a replay
-    /// could not read, as its parse would.
+    /// Reads a log through, counting its elements and the commands among them and stopping once there are too many,
+    /// and refuses one that a replay could not read, as its parse would.
     /// </summary>
-    private static int CountElements(string? text)
+    private static (int Elements, int Commands) CountElements(string? text)
     {
-        var count = 0;
+        var (elements, commands) = (0, 0);
         try
         {
             using var reader = InputLimits.OpenXml(text ?? "");
-            while (count <= MostCommands + 2 && reader.Read())
-                count += reader.NodeType == XmlNodeType.Element ? 1 : 0;
+            while (elements <= MostElements && reader.Read())
+            {
+                if (reader.NodeType != XmlNodeType.Element)
+                    continue;
+                elements++;
+                commands += reader.Name == "Command" ? 1 : 0;
+            }
         }
         catch (XmlException)
         {
             throw new Refusal(Call.UnreadableXml);
         }
-        return count;
+        return (elements, commands);
     }
 
     private XElement ParseLog() => log ??= Call.ParseXml(Commands ?? "");

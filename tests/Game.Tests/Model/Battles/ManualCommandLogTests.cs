@@ -59,6 +59,49 @@ public class ManualCommandLogTests : GameTest
         );
     }
 
+    /// <summary>A revive declined is told after the commands, where readers of the commands pass over it.</summary>
+    [Fact]
+    public void A_declined_revive_follows_the_commands_and_is_read_apart_from_them()
+    {
+        var ship = new SceneObject("Ship", null, active: false).AddComponent<Actor>();
+        const string earlier =
+            """<UserCommands><Commands><Command Index="1" CommandType="Escape" Frame="90" /></Commands></UserCommands>""";
+
+        var log = ManualCommandLog.Write(
+            [
+                new()
+                {
+                    Index = 1,
+                    CommandType = BattleCommandType.Escape,
+                    Frame = 90,
+                    actor = ship,
+                },
+            ],
+            [100]
+        );
+
+        Assert.Equal(earlier.Replace("</Commands>", """</Commands><ReviveDeclined Frame="100" />"""), log);
+        var read = Assert.Single(ManualCommandLog.Read(log));
+        Assert.Equal((BattleCommandType.Escape, 90), (read.CommandType, read.Frame));
+        Assert.Equal([100], ManualCommandLog.ReadDeclinedRevives(log));
+        Assert.Empty(ManualCommandLog.ReadDeclinedRevives(earlier));
+        Assert.Equal(
+            earlier,
+            ManualCommandLog.Write(
+                [
+                    new()
+                    {
+                        Index = 1,
+                        CommandType = BattleCommandType.Escape,
+                        Frame = 90,
+                        actor = ship,
+                    },
+                ],
+                []
+            )
+        );
+    }
+
     [Fact]
     public void A_ground_battle_numbers_its_crew_from_zero() =>
         Assert.Equal(
