@@ -143,16 +143,18 @@ public class ReplayJourney : Journey
     /// <summary>
     /// The player's ship, brought down while it is offered a revive, stands until the question is answered: the battle
     /// is won when the enemy goes down later in the same frame, and lost once that frame has ended when the player
-    /// says no. A second blow while the question stands leaves it standing. The replay from the log that the server
-    /// stored plays every frame and the ending as they were fought.
+    /// says no. A second blow while the question stands leaves it standing, and a ship that goes down once the enemy
+    /// has is offered nothing. The replay from the log that the server stored plays every frame and the ending as they
+    /// were fought.
     /// </summary>
     [Theory]
-    [InlineData(true, 1, OutcomeType.AttackerWon)]
-    [InlineData(true, 2, OutcomeType.AttackerWon)]
-    [InlineData(false, 1, OutcomeType.DefenderWon)]
-    [InlineData(false, 2, OutcomeType.DefenderWon)]
+    [InlineData(EnemyFall.After, 1, OutcomeType.AttackerWon)]
+    [InlineData(EnemyFall.After, 2, OutcomeType.AttackerWon)]
+    [InlineData(EnemyFall.Never, 1, OutcomeType.DefenderWon)]
+    [InlineData(EnemyFall.Never, 2, OutcomeType.DefenderWon)]
+    [InlineData(EnemyFall.Before, 1, OutcomeType.AttackerWon)]
     public void AShipDownWhileOfferedAReviveEndsItsReplayAsItsBattleEnded(
-        bool enemyDownToo,
+        EnemyFall enemy,
         int blows,
         OutcomeType expected
     ) =>
@@ -172,10 +174,10 @@ public class ReplayJourney : Journey
 
             // The revive is offered in the battles of a mission, whose rewards are not the point here.
             BattleManager.Instance.missionEvent = new();
-            var downAt = Strike(Frame + 40, blows, enemyDownToo);
+            var downAt = Strike(Frame + 40, blows, enemy);
             BattleController.Driver.FrameEnded += frame =>
                 BattleManager.Instance.missionEvent = frame >= downAt ? null : BattleManager.Instance.missionEvent;
-            if (!enemyDownToo)
+            if (enemy == EnemyFall.Never)
             {
                 player.WaitFor("CRITICAL DAMAGE");
                 player.Click("No");
@@ -183,6 +185,7 @@ public class ReplayJourney : Journey
             player.WaitForBattleEnd();
             var (ending, outcome) = (Ending, Outcome);
             Assert.Equal((downAt, expected), (ending.Frame, outcome));
+            Assert.False(player.Sees("CRITICAL DAMAGE"));
             Assert.Equal(1, OwnShip.VWShip!.GetAllItemsBySubType(Game.ItemSubType.Revive).Sum(item => item.Quantity));
             var battleId = BattleManager.Instance.currentBattle!.BattleId;
             player.LeaveBattle();
@@ -192,38 +195,47 @@ public class ReplayJourney : Journey
             player.EnterReplay(battleId);
             var replayed = StatesByFrame(player);
             player.WaitForBattleStart();
-            Strike(downAt, blows, enemyDownToo);
+            Strike(downAt, blows, enemy);
             player.WaitForBattleEnd();
             Assert.Equal((ending, outcome), (Ending, Outcome));
             Assert.Equal(fought, replayed);
-            Assert.Contains($"<ReviveDeclined Frame=\"{downAt}\" />", stored.Commands);
+            Assert.Equal(
+                enemy != EnemyFall.Before,
+                stored.Commands?.Contains($"<ReviveDeclined Frame=\"{downAt}\" />")
+            );
             player.LeaveBattle();
         });
 
+    public enum EnemyFall
+    {
+        Never,
+        Before,
+        After,
+    }
+
     /// <summary>
     /// Brings the player's ship down in the frame given, with a blow worth more than its hull and as many smaller ones
-    /// after it as asked, and then, if asked, the enemy too.
+    /// after it as asked, and the enemy before or after it, if asked.
     /// </summary>
     /// <returns>The frame.</returns>
-    private static int Strike(int frame, int blows, bool enemyToo)
+    private static int Strike(int frame, int blows, EnemyFall enemy)
     {
-        BattleController.Driver.AddBattleObject(
-            new Blows(frame, blows, enemyToo),
-            BattleController.Driver.missileObjects
-        );
+        BattleController.Driver.AddBattleObject(new Blows(frame, blows, enemy), BattleController.Driver.missileObjects);
         return frame;
     }
 
-    private sealed class Blows(int frame, int count, bool enemyToo) : BattleEntity, BattleEntityInterface
+    private sealed class Blows(int frame, int count, EnemyFall enemy) : BattleEntity, BattleEntityInterface
     {
         public override void RunNextFrame()
         {
             if (Frame != frame)
                 return;
+            if (enemy == EnemyFall.Before)
+                EnemyShip.TakeDamage((int)EnemyShip.Hp);
             OwnShip.TakeDamage((int)OwnShip.Hp + 50);
             for (var blow = 1; blow < count; blow++)
                 OwnShip.TakeDamage(30);
-            if (enemyToo)
+            if (enemy == EnemyFall.After)
                 EnemyShip.TakeDamage((int)EnemyShip.Hp);
             IsAlive = false;
             BattleController.Driver.RemoveFromSceneObjectRegister(this);

@@ -394,7 +394,7 @@ public sealed class BattleDriverTests : BattleTest
     [Theory]
     [InlineData(false, OutcomeType.AttackerWon)]
     [InlineData(true, OutcomeType.DefenderWon)]
-    public void Of_two_ships_destroyed_in_one_frame_the_first_decides_and_the_winner_is_paid_once(
+    public void Of_two_ships_destroyed_in_one_frame_the_first_decides_the_winner_is_paid_once_and_the_replay_agrees(
         bool attackerFirst,
         OutcomeType outcome
     )
@@ -402,27 +402,38 @@ public sealed class BattleDriverTests : BattleTest
         var battle = NewBattle();
         battle.WinTrophyResult = 7;
         Start(battle);
-        RunTo(499);
-        var ships = new[] { Driver.defendingShipEntity, Driver.attackingShipEntity };
-        if (attackerFirst)
-            Array.Reverse(ships);
-        Probe? shot = null;
-        shot = new Probe([], "shot")
-        {
-            Effect = () =>
-            {
-                foreach (var ship in ships)
-                    ship.TakeDamage((int)ship.MaxHp);
-                shot!.IsAlive = false;
-            },
-        };
-        Driver.AddBattleObject(shot, Driver.missileObjects);
-
-        StepUntil(() => Driver.battleAlreadyEnded);
-        Step(1);
+        SinkBoth();
 
         Assert.Equal((outcome, 500, 500), (battle.OutcomeType, battle.BattleEndFrame, Report.lastFrame));
         Assert.Equal(attackerFirst ? 20 : 27, UserManager.Instance.user.Trophy);
+
+        Replay();
+        SinkBoth();
+        Assert.Equal(
+            (outcome, 500, 0, 0),
+            (Report.battleOutcome, Report.lastFrame, Driver.attackingShipEntity.Hp, Driver.defendingShipEntity.Hp)
+        );
+
+        void SinkBoth()
+        {
+            RunTo(499);
+            var ships = new[] { Driver.defendingShipEntity, Driver.attackingShipEntity };
+            if (attackerFirst)
+                Array.Reverse(ships);
+            Probe? shot = null;
+            shot = new Probe([], "shot")
+            {
+                Effect = () =>
+                {
+                    foreach (var ship in ships)
+                        ship.TakeDamage((int)ship.MaxHp);
+                    shot!.IsAlive = false;
+                },
+            };
+            Driver.AddBattleObject(shot, Driver.missileObjects);
+            StepUntil(() => Driver.battleAlreadyEnded);
+            Step(1);
+        }
     }
 
     [Fact]
@@ -621,6 +632,39 @@ public sealed class BattleDriverTests : BattleTest
         Assert.Equal((0, defenderDown ? 0 : enemy.MaxHp), (ship.Hp, enemy.Hp));
         Assert.Equal(1, revive.Quantity);
         Assert.Equal(battle.Commands, Driver.ManualCommandsString);
+    }
+
+    /// <summary>
+    /// A revive taken when the ship went down in the battle's last frame restores it before the time runs out, and
+    /// the replay ends in a draw, as the battle did.
+    /// </summary>
+    [Fact]
+    public void A_revive_taken_in_the_last_frame_ends_the_replay_in_a_draw()
+    {
+        var revive = Attacker.Item(new() { ItemSubType = ItemSubType.Revive });
+        var battle = NewBattle();
+        (battle.isReplay, battle.timeLimit, battle.Commands) = (
+            true,
+            100,
+            $"""<UserCommands><Commands><Command Index="1" CommandType="UseItem" Frame="102" ItemDesignId="{revive.ItemDesignId}" RoomId="0" CharacterId="0" /></Commands></UserCommands>"""
+        );
+        Start(battle);
+        var ship = Driver.attackingShipEntity;
+        RunTo(99);
+        Probe? shot = null;
+        shot = new Probe([], "shot")
+        {
+            Effect = () =>
+            {
+                ship.TakeDamage((int)ship.Hp + 50);
+                shot!.IsAlive = false;
+            },
+        };
+        Driver.AddBattleObject(shot, Driver.missileObjects);
+
+        StepUntil(() => Driver.battleAlreadyEnded);
+
+        Assert.Equal((OutcomeType.Draw, 100, ship.MaxHp), (Report.battleOutcome, Report.lastFrame, ship.Hp));
     }
 
     [Fact]
