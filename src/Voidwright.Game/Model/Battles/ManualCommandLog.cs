@@ -30,15 +30,38 @@ public static class ManualCommandLog
             )
         );
 
-    /// <summary>Reads a log's commands one by one. Their actors are found among the running battle's objects.</summary>
+    /// <summary>
+    /// Reads a log's commands one by one. Their actors are found among the running battle's objects. A command whose
+    /// values do not read, such as a frame that is no number, is lost on its own: the commands around it are read.
+    /// </summary>
     public static IEnumerable<VWCommand> Read(string? log)
     {
         if (string.IsNullOrEmpty(log))
             yield break;
-        foreach (var command in RecordXml.ReadEach<VWCommand>(log, "Command"))
+        using var reader = RecordXml.OpenReader(log);
+        while (!reader.EOF)
         {
-            command.manual = true;
-            yield return command;
+            if (reader is not { NodeType: XmlNodeType.Element, Name: "Command" })
+                reader.Read();
+            else if (ReadCommand(reader.ReadOuterXml()) is { } command)
+            {
+                command.manual = true;
+                yield return command;
+            }
+        }
+    }
+
+    private static VWCommand? ReadCommand(string element)
+    {
+        try
+        {
+            return RecordXml.Read<VWCommand>(element);
+        }
+        // The serializer wraps whatever a value's conversion throws in this.
+        catch (InvalidOperationException exception)
+        {
+            Log.Warning($"A command of a battle's log could not be read: {exception.Message}");
+            return null;
         }
     }
 

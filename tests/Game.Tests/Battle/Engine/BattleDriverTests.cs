@@ -510,6 +510,33 @@ public sealed class BattleDriverTests : BattleTest
         );
     }
 
+    /// <summary>A command in the log whose frame is no number is lost, and the battle still runs the others at theirs.</summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_log_with_an_unreadable_command_replays_the_others_at_their_frames(bool isReplay)
+    {
+        var room = ownRoom.RoomId;
+        string Power(int index, int power, string frame) =>
+            $"""<Command Index="{index}" CommandType="SetPower" Parameter="{power}" Frame="{frame}" RoomId="{room}" />""";
+        var battle = NewBattle();
+        (battle.isReplay, battle.Commands) = (
+            isReplay,
+            $"<UserCommands><Commands>{Power(1, 1, "10")}{Power(2, 3, "x")}{Power(3, 2, "30")}</Commands></UserCommands>"
+        );
+        if (!isReplay)
+            BattleManager.unfinalizedBattle = battle;
+        Start(battle);
+
+        Assert.Equal(10, RunUntil(() => View(ownRoom).AssignedPower == 1));
+        Assert.Equal(30, RunUntil(() => View(ownRoom).AssignedPower != 1));
+        Assert.Equal(2, View(ownRoom).AssignedPower);
+        Assert.Equal(
+            $"<UserCommands><Commands>{Power(1, 1, "10")}{Power(3, 2, "30")}</Commands></UserCommands>",
+            Driver.ManualCommandsString
+        );
+    }
+
     [Fact]
     public void A_revive_uses_up_the_item_and_restores_the_hull()
     {

@@ -35,6 +35,33 @@ public class ManualCommandLogTests : GameTest
         Assert.True(read.manual);
     }
 
+    /// <summary>
+    /// An element whose values do not convert is lost on its own; one of an unknown type, or without some of its
+    /// attributes, is still a command.
+    /// </summary>
+    [Theory]
+    [InlineData("Frame='x'")]
+    [InlineData("Frame=''")]
+    [InlineData("Frame='1.5'")]
+    [InlineData("Frame='41' Parameter='99999999999'")]
+    [InlineData("Frame='41' ItemDesignId='-'")]
+    [InlineData("Frame='41' RoomId='0x1F'")]
+    public void An_element_that_does_not_read_is_passed_over_and_the_rest_of_the_log_is_read(string broken)
+    {
+        var log = $"""
+            <UserCommands><Commands><Command Index='1' CommandType='Escape' Frame='10' /><Command Index='2' CommandType='SetPower' {broken} /><Command CommandType='Bogus' Frame='30' /></Commands></UserCommands>
+            """.Replace('\'', '"');
+
+        Assert.Equal(
+            [(1, BattleCommandType.Escape, 10, 0, true), (0, BattleCommandType.SetPower, 30, 0, true)],
+            ManualCommandLog
+                .Read(log)
+                .Select(command =>
+                    (command.Index, command.CommandType, command.Frame, command.Parameter, command.manual)
+                )
+        );
+    }
+
     [Fact]
     public void A_log_takes_its_ids_from_the_actors_and_skips_switches_and_commands_without_one()
     {
