@@ -103,8 +103,14 @@ internal sealed class ReplayCheck : BattleTest
     private const int FirstAndroidId = 2_000_000_000;
     private const int Stranger = 999_999;
 
-    /// <summary>A battle as it was fought, with the hashes of its frames, to be replayed later.</summary>
-    private sealed record Fought(int Seed, string Record, string Log, int TimeLimit, int[] Frames);
+    /// <summary>A battle as it was fought, with the hashes of its frames and its ending, to be replayed later.</summary>
+    private sealed record Fought(int Seed, string Record, string Log, int TimeLimit, int[] Frames, Ending Ending);
+
+    /// <summary>How a run of a battle ended, once the engine's timers after its last frame have run.</summary>
+    private sealed record Ending(OutcomeType? Outcome, int? LastFrame, int EndFrame, double AttackerHull, double DefenderHull);
+
+    /// <summary>Every frame that a run of a battle took, each as the state of the objects stepped in it, and its ending.</summary>
+    private sealed record Frames(List<BattleHash[]> Hashes, Ending Ending);
 
     /// <param name="arguments">The first seed, how many there are, the share and how many shares there are.</param>
     private static void Main(string[] arguments)
@@ -270,9 +276,9 @@ internal sealed class ReplayCheck : BattleTest
         );
         var log = Driver.ManualCommandsString;
 
-        void Expect(string way, List<BattleHash[]> hashes)
+        void Expect(string way, Frames run)
         {
-            foreach (var (index, (expected, actual)) in live.Zip(hashes).Index())
+            foreach (var (index, (expected, actual)) in live.Hashes.Zip(run.Hashes).Index())
             {
                 if (!expected.AsSpan().SequenceEqual(actual))
                     Assert.Fail(
@@ -280,9 +286,10 @@ internal sealed class ReplayCheck : BattleTest
                     );
             }
             Assert.True(
-                live.Count == hashes.Count,
-                $"Seed {seed}, {way}: {hashes.Count} frames, but {live.Count} live."
+                live.Hashes.Count == run.Hashes.Count,
+                $"Seed {seed}, {way}: {run.Hashes.Count} frames, but {live.Hashes.Count} live."
             );
+            Assert.True(live.Ending == run.Ending, $"Seed {seed}, {way}: ended {run.Ending}, but {live.Ending} live.");
         }
 
         Expect(
@@ -291,7 +298,7 @@ internal sealed class ReplayCheck : BattleTest
         );
 
         Start(Record(record, log, isReplay: true, timeLimit));
-        RunTo(live.Count / 2);
+        RunTo(live.Hashes.Count / 2);
         Expect(
             "restarted at uneven frame times, for the defender",
             Run(
@@ -318,19 +325,18 @@ internal sealed class ReplayCheck : BattleTest
         {
             StoredSettings.SetInt("BattleOptimizerEnabled", 1);
         }
-        return new(seed, record, log, timeLimit, Digests(live));
+        return new(seed, record, log, timeLimit, Digests(live.Hashes), live.Ending);
     }
 
     /// <summary>Replays a battle that was fought before others, which have been fought and replayed since.</summary>
     private void ReplayAgain(Fought battle)
     {
-        var frames = Digests(
-            Run(
-                Record(battle.Record, battle.Log, isReplay: true, battle.TimeLimit),
-                Stranger,
-                () => Driver.UpdateNextFrame()
-            )
+        var run = Run(
+            Record(battle.Record, battle.Log, isReplay: true, battle.TimeLimit),
+            Stranger,
+            () => Driver.UpdateNextFrame()
         );
+        var frames = Digests(run.Hashes);
         for (var index = 0; index < Math.Min(frames.Length, battle.Frames.Length); index++)
         {
             if (frames[index] != battle.Frames[index])
@@ -339,6 +345,10 @@ internal sealed class ReplayCheck : BattleTest
         Assert.True(
             frames.Length == battle.Frames.Length,
             $"Seed {battle.Seed}, replayed after other battles: {frames.Length} frames, but {battle.Frames.Length} live."
+        );
+        Assert.True(
+            run.Ending == battle.Ending,
+            $"Seed {battle.Seed}, replayed after other battles: ended {run.Ending}, but {battle.Ending} live."
         );
     }
 
@@ -358,8 +368,11 @@ internal sealed class ReplayCheck : BattleTest
             return Wire.Xml(battle);
         });
 
-    /// <returns>The hashes of each frame up to the reported last.</returns>
-    private List<BattleHash[]> Run(VWBattle battle, int viewersShipId, Action advance, double speed = 1)
+    /// <returns>
+    /// The hashes of every frame that ran, those after the last that counts included (the frame in which an escape is
+    /// carried out, and the one at whose start it is tried, run to their end), and the ending.
+    /// </returns>
+    private Frames Run(VWBattle battle, int viewersShipId, Action advance, double speed = 1)
     {
         ShipManager.Instance.PlayerShip!.ShipId = viewersShipId;
 
@@ -379,6 +392,19 @@ internal sealed class ReplayCheck : BattleTest
         Driver.FrameEnded += _ => hashes.Add(BattleHash.Of(Driver));
         while (BattleFrameController.battleRunning)
             advance();
-        return hashes[..Driver.EndFrame];
+
+        // An escape ends the battle a while after its frame, and a destroyed ship at the next engine frame.
+        StepUntil(() => Driver.battleAlreadyEnded);
+        var report = BattleManager.Instance.currentBattleReport;
+        return new(
+            hashes,
+            new(
+                report?.battleOutcome,
+                report?.lastFrame,
+                Driver.EndFrame,
+                Driver.attackingShipEntity.VWShip!.ConvertedHp,
+                Driver.defendingShipEntity.VWShip!.ConvertedHp
+            )
+        );
     }
 }
