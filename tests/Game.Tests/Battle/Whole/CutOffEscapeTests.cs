@@ -17,7 +17,13 @@ public sealed class CutOffEscapeTests : BattleTest
     private const int EscapeGiven = 420;
 
     /// <summary>How a run of the battle ended, read once it has stopped.</summary>
-    private sealed record Ending(OutcomeType? Outcome, int? LastFrame, int EndFrame, double AttackerHull, double DefenderHull);
+    private sealed record Ending(
+        OutcomeType? Outcome,
+        int? LastFrame,
+        int EndFrame,
+        double AttackerHull,
+        double DefenderHull
+    );
 
     /// <summary>Every frame of a run, each as the state of the objects stepped in it, and how the run ended.</summary>
     private sealed record Run(List<BattleHash[]> Frames, Ending Ending, string Log);

@@ -107,7 +107,13 @@ internal sealed class ReplayCheck : BattleTest
     private sealed record Fought(int Seed, string Record, string Log, int TimeLimit, int[] Frames, Ending Ending);
 
     /// <summary>How a run of a battle ended, once the engine's timers after its last frame have run.</summary>
-    private sealed record Ending(OutcomeType? Outcome, int? LastFrame, int EndFrame, double AttackerHull, double DefenderHull);
+    private sealed record Ending(
+        OutcomeType? Outcome,
+        int? LastFrame,
+        int EndFrame,
+        double AttackerHull,
+        double DefenderHull
+    );
 
     /// <summary>Every frame that a run of a battle took, each as the state of the objects stepped in it, and its ending.</summary>
     private sealed record Frames(List<BattleHash[]> Hashes, Ending Ending);
@@ -311,18 +317,21 @@ internal sealed class ReplayCheck : BattleTest
         StoredSettings.SetInt("BattleOptimizerEnabled", 0);
         try
         {
+            // As the game takes up a battle of its own that was cut off, at the next start.
+            var unfinished = Record(record, log, isReplay: false, timeLimit);
+            BattleManager.unfinalizedBattle = unfinished;
             Expect(
                 "finished after a crash, sped up and without effects",
-                Run(
-                    Record(record, log, isReplay: false, timeLimit),
-                    first.AttackingShipId,
-                    () => Runtime.Step(1f / 60),
-                    speed: 100
-                )
+                Run(unfinished, first.AttackingShipId, () => Runtime.Step(1f / 60), speed: 100)
+            );
+            Assert.True(
+                BattleManager.unfinalizedBattle is null,
+                $"Seed {seed}: the finished battle is still taken up."
             );
         }
         finally
         {
+            BattleManager.unfinalizedBattle = null;
             StoredSettings.SetInt("BattleOptimizerEnabled", 1);
         }
         return new(seed, record, log, timeLimit, Digests(live.Hashes), live.Ending);
