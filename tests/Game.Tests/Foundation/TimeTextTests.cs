@@ -51,18 +51,46 @@ public sealed class TimeTextTests : GameTest
     public void Ages_of_messages(int seconds, bool cap, string expected) =>
         Assert.Equal(WithSymbols(expected), SharedManager.ConvertTimeToChatDateString(seconds, cap));
 
-    [Fact]
-    public void The_battles_date_replaces_server_time_only_when_asked_for_during_a_replay()
+    /// <summary>
+    /// Every run of a battle from its record sees the day on which it was fought when it asks for it: a replay chosen by
+    /// id, a verification run and the finishing of a battle that was cut off. A battle that is being fought, and every
+    /// caller that does not ask, see the server's time.
+    /// </summary>
+    [Theory]
+    [InlineData("fought", false)]
+    [InlineData("replayed by id", true)]
+    [InlineData("verified", true)]
+    [InlineData("finished after a restart", true)]
+    public void The_battles_date_replaces_server_time_when_asked_for_while_a_battle_is_run_again(
+        string run,
+        bool seesItsDate
+    )
     {
         var fought = new DateTime(2026, 5, 4);
         UserManager.Instance.user.serverTimeDiff = TimeSpan.FromHours(2);
-        BattleManager.Instance.currentBattle = new() { BattleDate = fought };
-        Assert.Equal(StartTime.AddHours(2), SharedManager.CurrentTime(checkBattleTime: true));
+        var battle = new VWBattle { BattleDate = fought };
+        BattleManager.Instance.currentBattle = battle;
+        switch (run)
+        {
+            case "replayed by id":
+                BattleManager.replayId = 7;
+                break;
+            case "verified":
+                BattleManager.Instance.SetUnsyncBattle(battle, isReplay: true);
+                break;
+            case "finished after a restart":
+                BattleManager.unfinalizedBattle = battle;
+                BattleManager.Instance.SetUnsyncBattle(battle, isReplay: false);
+                break;
+        }
 
-        BattleManager.replayId = 7;
         var (withFlag, without) = (SharedManager.CurrentTime(checkBattleTime: true), SharedManager.CurrentTime());
-        BattleManager.replayId = 0;
-        Assert.Equal((fought, StartTime.AddHours(2)), (withFlag, without));
+        BattleManager.Instance.ClearBattleData();
+        var afterwards = SharedManager.CurrentTime(checkBattleTime: true);
+        BattleManager.ClearBattleStaticData();
+
+        var now = StartTime.AddHours(2);
+        Assert.Equal((seesItsDate ? fought : now, now, now), (withFlag, without, afterwards));
     }
 
     private static string WithSymbols(string text) =>

@@ -18,10 +18,14 @@ public sealed partial class SharedManager
         ['s'] = "secondsSymbol",
     };
 
-    /// <summary>The server's time. With <paramref name="checkBattleTime"/>, a replay sees the day on which its battle was fought.</summary>
+    /// <summary>
+    /// The server's time. With <paramref name="checkBattleTime"/>, a battle that is run again from its record, whether it
+    /// is watched, verified or finished after a restart, sees the day on which it was fought, however long ago that was;
+    /// a battle that is being fought sees the server's time.
+    /// </summary>
     public static DateTime CurrentTime(bool checkBattleTime = false) =>
-        checkBattleTime && BattleManager.replayId != 0 && BattleManager.Instance.currentBattle is { } replayed
-            ? replayed.BattleDate
+        checkBattleTime && BattleManager.HasInstance && BattleManager.Instance.RerunBattle is { } rerun
+            ? rerun.BattleDate
             : Time.UtcNow + UserManager.Instance.user.serverTimeDiff;
 
     /// <summary>The age of a message. From days on, a unit takes over one minute late.</summary>

@@ -57,7 +57,7 @@ public partial class VWRoom
     public bool HasUnendedConstruction =>
         storedStatus is RoomStatus.Building or RoomStatus.Upgrading && RoomStatus == RoomStatus.Normal;
 
-    /// <summary>Seconds since the construction began; in a replay, as of the battle's date.</summary>
+    /// <summary>Seconds since the construction began; in a battle that is run again from its record, as of the battle's date.</summary>
     public double ConstructionTimeElapsed =>
         (SharedManager.CurrentTime(checkBattleTime: true) - ConstructionStartDate).TotalSeconds;
 

@@ -28,6 +28,18 @@ public sealed partial class BattleManager : SingletonManager<BattleManager>
     public static bool displayBattle = true;
 
     public VWBattle? currentBattle;
+
+    /// <summary>
+    /// The current battle while it is run again from its record: a replay, whether a player watches it or the
+    /// verification account checks it, or a battle that was cut off and is being finished. Such a run judges whatever goes
+    /// by the date, a merge, a training or a loan to the fleet, as of the day of the battle, and not of the day of the
+    /// run. A battle that is being fought is none of these.
+    /// </summary>
+    public VWBattle? RerunBattle =>
+        currentBattle is { } battle && (replayId != 0 || battle.isReplay || battle == unfinalizedBattle)
+            ? battle
+            : null;
+
     public VWMissionEvent? missionEvent;
     public BattleReport? currentBattleReport;
 
