@@ -6,7 +6,8 @@ namespace Voidwright.Game.Tests;
 
 /// <summary>
 /// A battle in which the attacker tries to escape, cut off after the escape was given and before it was tried, is
-/// finished at the next start as it was fought, in every frame and in its ending, and its replay plays as it was finished.
+/// finished at the next start as it was fought, in every frame and in its ending; its replay, and the server's
+/// verification of it, play as it was finished.
 /// </summary>
 public sealed class CutOffEscapeTests : BattleTest
 {
@@ -15,6 +16,8 @@ public sealed class CutOffEscapeTests : BattleTest
     /// in which it is carried out, and the escape is tried at the start of the frame after that.
     /// </summary>
     private const int EscapeGiven = 420;
+
+    private const int Stranger = 999_999;
 
     /// <summary>How a run of the battle ended, read once it has stopped.</summary>
     private sealed record Ending(
@@ -35,7 +38,7 @@ public sealed class CutOffEscapeTests : BattleTest
     [Theory]
     [InlineData("defender", OutcomeType.AttackerRetreated)]
     [InlineData("attacker", OutcomeType.DefenderWon)]
-    public void A_battle_cut_off_before_its_escape_is_finished_and_replayed_frame_by_frame_as_it_was_fought(
+    public void A_battle_cut_off_before_its_escape_is_finished_replayed_and_verified_frame_by_frame_as_it_was_fought(
         string withoutBridge,
         OutcomeType outcome
     )
@@ -72,6 +75,20 @@ public sealed class CutOffEscapeTests : BattleTest
         Assert.Equal(cutOff, finished.Log);
 
         Compare("replayed", finished, Fight(Parse(record, finished.Log, isReplay: true)));
+
+        // The server's verification account tells the server the end frame and the hull, and fills no report.
+        var verified = Fight(Parse(record, finished.Log, isReplay: true), asVerifier: true);
+        Compare(
+            "verified",
+            finished with
+            {
+                Ending = finished.Ending with { Outcome = null, LastFrame = null },
+            },
+            verified with
+            {
+                Ending = verified.Ending with { Outcome = null, LastFrame = null },
+            }
+        );
     }
 
     private static void Compare(string way, Run expected, Run actual)
@@ -114,21 +131,40 @@ public sealed class CutOffEscapeTests : BattleTest
         }
     }
 
-    /// <summary>Runs the battle to its end, the engine's timers included, as the attacker's own client.</summary>
+    /// <summary>
+    /// Runs the battle to its end, the engine's timers included, as the attacker's own client, or as the server's
+    /// verification account runs it: by the engine's time, at its own speed.
+    /// </summary>
     /// <param name="between">Called between frames with the frame that ran last, as the HUD's presses come.</param>
-    private Run Fight(VWBattle battle, Action<int>? between = null)
+    private Run Fight(VWBattle battle, Action<int>? between = null, bool asVerifier = false)
     {
-        ShipManager.Instance.PlayerShip!.ShipId = battle.AttackingShipId;
-        UserManager.Instance.user.Id = battle.AttackingUserId;
+        var user = UserManager.Instance.user;
+        (ShipManager.Instance.PlayerShip!.ShipId, user.Id) = asVerifier
+            ? (Stranger, Stranger)
+            : (battle.AttackingShipId, battle.AttackingUserId);
+        if (asVerifier)
+            user.UserType = UserType.SyncUser;
 
         // The defender's client has told the server already, so a replay asks nothing of it.
         (battle.DefendingClientEndFrame, battle.DefendingClientOutcomeType) = (1, OutcomeType.Draw);
         Start(battle);
         Driver.StopRoutine(nameof(Driver.ServerHandler));
+        // A battle that is taken up is caught up at five times the speed, and the verification account's at a hundred.
+        Assert.Equal(
+            asVerifier ? 100
+                : BattleManager.unfinalizedBattle is null ? 1
+                : 5,
+            BattleFrameController.frameSizeModifier
+        );
         List<BattleHash[]> frames = [];
         Driver.FrameEnded += _ => frames.Add(BattleHash.Of(Driver));
         while (BattleFrameController.battleRunning)
         {
+            if (asVerifier)
+            {
+                Runtime.Step(1f / 60);
+                continue;
+            }
             Driver.UpdateNextFrame();
             between?.Invoke(Frame);
         }
