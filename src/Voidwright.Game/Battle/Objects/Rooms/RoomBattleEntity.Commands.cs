@@ -89,6 +89,13 @@ public partial class RoomBattleEntity
         var goal = PowerGoal(action);
         if (goal > AssignedPower)
             RaisePower(goal - AssignedPower);
+        else if (goal < AssignedPower && action.ActionTypeParameterRelativity == ActionTypeParameterRelativity.Relative)
+        {
+            // A step down lets the room stop its work before the ship's pool has the power back.
+            var freed = AssignedPower - goal;
+            AssignPower(goal);
+            Ship.ReleasePower(freed);
+        }
         else if (goal < AssignedPower)
             LowerPowerTo(goal);
         UpdateHPBars();
