@@ -341,7 +341,6 @@ public sealed partial class AdventureSceneController
         if (CurrentBattle is { } battle)
         {
             battle.OutcomeType = outcome;
-            battle.BattleEndFrame = Frames?.currentFrame ?? 1;
             uiManager.endPanel.SetActive(true);
             uiManager.StartFinalizeBattle();
             var result =
