@@ -16,6 +16,11 @@ public sealed class BattleUploadTests : ServerTest
         <Command Index="10800" CommandType="UseSpecialPower" Frame="7202" RoomId="-2147483648" CharacterId="-2147483648" TargetRoomId="-2147483648" />
         """;
 
+    /// <summary>The longest note that the client writes of what a battle's rules saw, with every number at its longest.</summary>
+    private const string LongestCircumstances = """
+        <Circumstances Frame="7202" TutorialStep="-2147483648" KamikazeCraftEvasion="false" />
+        """;
+
     private static readonly JsonSerializerOptions ClientEscaping = new()
     {
         Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
@@ -70,7 +75,12 @@ public sealed class BattleUploadTests : ServerTest
     {
         var (player, battleId) = Battle();
         var log = Wrapped(LongestCommand, BattleUpload.MostCommands)
-            .Replace("</Commands>", "</Commands><ReviveDeclined Frame=\"-2147483648\" />");
+            .Replace(
+                "</Commands>",
+                "</Commands>"
+                    + string.Concat(Enumerable.Repeat(LongestCircumstances, BattleUpload.MostCircumstances))
+                    + "<ReviveDeclined Frame=\"-2147483648\" />"
+            );
 
         Assert.Contains("<UpdateManualCommands />", Send(player, battleId, log));
         Assert.Equal(log.Length, StoredCommands(battleId)?.Length);
@@ -83,7 +93,7 @@ public sealed class BattleUploadTests : ServerTest
     [InlineData("/BattleService/FinaliseBattle13", "more elements", "The battle's log holds more than a battle can.")]
     // Longer than a battle's log, in few elements.
     [InlineData(Upload, "longer", "The battle's log holds more than a battle can.")]
-    // Eight megabytes of elements two deep: refused before it is read.
+    // Ten megabytes of elements two deep: refused before it is read.
     [InlineData(Upload, "wide", "The request is too large.")]
     public void A_log_beyond_what_a_battle_can_make_is_refused_and_nothing_is_stored(
         string path,
@@ -97,7 +107,7 @@ public sealed class BattleUploadTests : ServerTest
             "more commands" => Wrapped(Command, BattleUpload.MostCommands + 1),
             "more elements" => Wrapped("<b/>", BattleUpload.MostElements - 1),
             "longer" => Wrapped($"<Command Note=\"{new string('x', BattleUpload.LongestLog)}\" />", 1),
-            _ => $"<a>{string.Concat(Enumerable.Repeat("<b/>", 574_072))}</a>",
+            _ => $"<a>{string.Concat(Enumerable.Repeat("<b/>", 700_000))}</a>",
         };
 
         var reply = Caller.ElementOf(Send(player, battleId, log, path));

@@ -12,9 +12,26 @@ public static class ManualCommandLog
     /// </summary>
     public const string DeclinedRevive = "ReviveDeclined";
 
+    /// <summary>
+    /// The element, after the commands, for what the battle's rules saw from a frame on of what the client holds
+    /// besides the battle: whether the tutorial ran and at which step, and the kamikaze crafts' switch. Readers of the
+    /// commands pass over it too.
+    /// </summary>
+    public const string Circumstances = "Circumstances";
+
     /// <param name="declinedRevives">The frames in which the attacker went down and declined a revive.</param>
-    public static string Write(IEnumerable<VWCommand> commands, IEnumerable<int>? declinedRevives = null) =>
-        Wrap(commands.Select(command => command.Description), declinedRevives?.Select(DeclinedReviveElement));
+    /// <param name="circumstances">What the rules saw, from the frame of each on.</param>
+    public static string Write(
+        IEnumerable<VWCommand> commands,
+        IEnumerable<int>? declinedRevives = null,
+        IEnumerable<BattleCircumstances>? circumstances = null
+    ) =>
+        Wrap(
+            commands.Select(command => command.Description),
+            (circumstances ?? [])
+                .Select(CircumstancesElement)
+                .Concat((declinedRevives ?? []).Select(DeclinedReviveElement))
+        );
 
     /// <summary>Writes the log of a ground battle, which only names the crew who took part.</summary>
     public static string WriteCrewSelection(IEnumerable<int> characterIds) =>
@@ -86,6 +103,44 @@ public static class ManualCommandLog
                 frames.Add(frame);
         }
         return frames;
+    }
+
+    /// <summary>
+    /// What the log tells the battle's rules saw, in the order of its frames. A log from before that was told, and one
+    /// of a battle whose rules saw nothing of it, has none; an element whose numbers do not read is passed over.
+    /// </summary>
+    public static List<BattleCircumstances> ReadCircumstances(string? log)
+    {
+        List<BattleCircumstances> seen = [];
+        if (string.IsNullOrEmpty(log))
+            return seen;
+        using var reader = RecordXml.OpenReader(log);
+        while (reader.Read())
+        {
+            if (
+                reader is { NodeType: XmlNodeType.Element, Name: Circumstances }
+                && Number(reader.GetAttribute("Frame")) is { } frame
+                && bool.TryParse(reader.GetAttribute("KamikazeCraftEvasion"), out var evasion)
+            )
+            {
+                var step = reader.GetAttribute("TutorialStep");
+                if (step is null || Number(step) is not null)
+                    seen.Add(new(frame, (TutorialStep?)Number(step), evasion));
+            }
+        }
+        return [.. seen.OrderBy(circumstances => circumstances.Frame)];
+    }
+
+    private static int? Number(string? text) =>
+        int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var number) ? number : null;
+
+    private static string CircumstancesElement(BattleCircumstances seen)
+    {
+        var step = seen.Tutorial is { } running ? FormattableString.Invariant($" TutorialStep=\"{(int)running}\"") : "";
+        var evasion = seen.KamikazeCraftEvasion ? "true" : "false";
+        return FormattableString.Invariant(
+            $"<{Circumstances} Frame=\"{seen.Frame}\"{step} KamikazeCraftEvasion=\"{evasion}\" />"
+        );
     }
 
     private static string DeclinedReviveElement(int frame) => $"<{DeclinedRevive} Frame=\"{frame}\" />";

@@ -11,8 +11,9 @@ namespace Voidwright.LocalServer;
 /// Its log holds no more than a battle can make. A battle lasts at most 7,200 frames, three minutes at 40 frames a
 /// second, in which the client draws at most 10,800 frames at its 60 a second. Every command in the log is an order
 /// given by hand, and an order takes a click, which is a frame pressed and a later one let go: one command for every
-/// drawn frame leaves room for a second pointer and for the first lesson's orders to every room besides. The largest
-/// real upload over the journeys is some 112 KB, against some 6 MB for the longest log that this allows.
+/// drawn frame leaves room for a second pointer and for the first lesson's orders to every room besides. What the
+/// battle's rules saw of the client besides is noted at most once a frame. The largest real upload over the journeys is
+/// some 112 KB, against some 9 MB for the longest log that this allows.
 /// </remarks>
 internal sealed record BattleUpload(
     [property: JsonPropertyName("manualCommands")] string? Commands,
@@ -24,13 +25,19 @@ internal sealed record BattleUpload(
     public const int MostCommands = 10_800;
 
     /// <summary>
-    /// The most elements in one battle's log: its commands, the two elements that wrap them, and after the commands the
-    /// one revive that the player may have declined, since the battle ends with it.
+    /// The most notes in one battle's log of what its rules saw of the client besides the battle: one for each frame of
+    /// the longest battle at most.
     /// </summary>
-    public const int MostElements = MostCommands + 3;
+    public const int MostCircumstances = 7_200;
 
-    /// <summary>The longest log, in characters: its commands inside the two elements that wrap them.</summary>
-    public const int LongestLog = MostCommands * LongestCommand + 64;
+    /// <summary>
+    /// The most elements in one battle's log: its commands, the two elements that wrap them, and after the commands the
+    /// notes of what its rules saw and the one revive that the player may have declined, since the battle ends with it.
+    /// </summary>
+    public const int MostElements = MostCommands + MostCircumstances + 3;
+
+    /// <summary>The longest log, in characters: its commands and notes inside the two elements that wrap them.</summary>
+    public const int LongestLog = MostCommands * LongestCommand + MostCircumstances * LongestCircumstances + 64;
 
     /// <summary>
     /// The largest body, in bytes, that carries a log alone as the client seals it: the JSON text as UTF-16, padded to
@@ -41,11 +48,17 @@ internal sealed record BattleUpload(
     /// <summary>The client's longest element for a command, with every number at its longest, is 142 characters.</summary>
     private const int LongestCommand = 150;
 
+    /// <summary>The client's longest note of what a battle's rules saw, with every number at its longest, is 86 characters.</summary>
+    private const int LongestCircumstances = 90;
+
     /// <summary>The quotes around a command's attributes, each of which JSON text escapes with one more character.</summary>
     private const int QuotesInCommand = 12;
 
+    private const int QuotesInCircumstances = 6;
+
     /// <summary>The JSON text of the longest log with the names and empty members around it.</summary>
-    private const int LongestLogJson = LongestLog + MostCommands * QuotesInCommand + 128;
+    private const int LongestLogJson =
+        LongestLog + MostCommands * QuotesInCommand + MostCircumstances * QuotesInCircumstances + 128;
 
     private const string Unreadable = "The battle's report cannot be read.";
     private const string TooLong = "The battle's log holds more than a battle can.";

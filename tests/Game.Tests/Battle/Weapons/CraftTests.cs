@@ -88,6 +88,34 @@ public sealed class CraftTests : WeaponTest
         Assert.Equal(hpLeft, View(Target).Hp);
     }
 
+    /// <summary>
+    /// A ram that comes upon a cloaked ship flies on past it while the remote switch is on, and is lost against it
+    /// while the switch is off; the carrier's next comes only later. Its replay does as the battle did, whatever the
+    /// switch says by then.
+    /// </summary>
+    [Theory]
+    [InlineData(true, 1)]
+    [InlineData(false, 0)]
+    public void A_ram_at_a_cloaked_ship_is_replayed_as_the_switch_stood_in_its_battle(bool evasion, int crafts)
+    {
+        Carrier(Beam(), craft => (craft.CraftAttackType, craft.FlightSpeed) = (CraftAttackType.Kamikaze, 20), most: 1);
+        // The enemy cloaks a few frames before the ram would strike.
+        Defender.Reactor(0, 0);
+        Defender.Room(RoomType.Stealth, 6, 2, design => (design.ReloadTime, design.Capacity) = (150, 2000), FullPower);
+        FeatureManager.kamikazeCraftEvasion = evasion;
+        Start();
+        RunTo(140);
+        Assert.Equal((1, false), (Crafts.Count, Enemy.Cloaking));
+        RunTo(190);
+        Assert.Equal((crafts, true, 200), (Crafts.Count, Enemy.Cloaking, View(Target).Hp));
+
+        FeatureManager.kamikazeCraftEvasion = !evasion;
+        Replay();
+        RunTo(190);
+
+        Assert.Equal((crafts, true, 200), (Crafts.Count, Enemy.Cloaking, View(Target).Hp));
+    }
+
     [Fact]
     public void Flak_holds_its_volley_until_a_craft_is_in_range_and_takes_no_multiplier()
     {

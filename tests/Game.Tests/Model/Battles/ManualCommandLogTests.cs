@@ -129,6 +129,55 @@ public class ManualCommandLogTests : GameTest
         );
     }
 
+    /// <summary>
+    /// What the battle's rules saw of the tutorial and the switches is told after the commands, before a declined revive,
+    /// and read back in the order of its frames; readers of the commands pass over it.
+    /// </summary>
+    [Fact]
+    public void What_the_rules_saw_follows_the_commands_and_is_read_apart_from_them()
+    {
+        var ship = new SceneObject("Ship", null, active: false).AddComponent<Actor>();
+        BattleCircumstances[] seen = [new(1, TutorialStep.FirstBattleStart, true), new(150, null, false)];
+
+        var log = ManualCommandLog.Write(
+            [
+                new()
+                {
+                    Index = 1,
+                    CommandType = BattleCommandType.Escape,
+                    Frame = 90,
+                    actor = ship,
+                },
+            ],
+            [100],
+            seen
+        );
+
+        Assert.Equal(
+            """<UserCommands><Commands><Command Index="1" CommandType="Escape" Frame="90" /></Commands>"""
+                + """<Circumstances Frame="1" TutorialStep="11" KamikazeCraftEvasion="true" />"""
+                + """<Circumstances Frame="150" KamikazeCraftEvasion="false" />"""
+                + """<ReviveDeclined Frame="100" /></UserCommands>""",
+            log
+        );
+        var read = Assert.Single(ManualCommandLog.Read(log));
+        Assert.Equal((BattleCommandType.Escape, 90), (read.CommandType, read.Frame));
+        Assert.Equal(seen, ManualCommandLog.ReadCircumstances(log));
+        Assert.Equal([100], ManualCommandLog.ReadDeclinedRevives(log));
+
+        // Told out of order they are put in order; one whose numbers do not read is passed over; a log of a battle whose
+        // rules saw nothing tells none.
+        Assert.Equal(
+            [seen[0], seen[1]],
+            ManualCommandLog.ReadCircumstances(
+                """<UserCommands><Commands></Commands><Circumstances Frame="150" KamikazeCraftEvasion="false" />"""
+                    + """<Circumstances Frame="9" TutorialStep="x" KamikazeCraftEvasion="true" />"""
+                    + """<Circumstances Frame="1" TutorialStep="11" KamikazeCraftEvasion="true" /></UserCommands>"""
+            )
+        );
+        Assert.Empty(ManualCommandLog.ReadCircumstances(ManualCommandLog.Write([])));
+    }
+
     [Fact]
     public void A_ground_battle_numbers_its_crew_from_zero() =>
         Assert.Equal(

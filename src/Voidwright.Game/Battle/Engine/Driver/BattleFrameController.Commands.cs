@@ -14,7 +14,8 @@ public partial class BattleFrameController
     private DateTime lastCommandDate;
 
     /// <summary>The attacker's commands so far, as they are uploaded and stored.</summary>
-    public string ManualCommandsString => ManualCommandLog.Write(attackingShipEntity.manualCommands, declinedRevives);
+    public string ManualCommandsString =>
+        ManualCommandLog.Write(attackingShipEntity.manualCommands, declinedRevives, circumstances);
 
     /// <summary>A command for the next frame: none takes effect in the frame in which it is given.</summary>
     /// <param name="parameter">The power to set, or the design of the item to load or use.</param>
@@ -118,6 +119,7 @@ public partial class BattleFrameController
 
     public void ArrangeReplayCommand()
     {
+        ReadCircumstances();
         SetReplayCommands();
         declinedRevives.AddRange(ManualCommandLog.ReadDeclinedRevives(CurrentBattle?.Commands));
         loggedDeclines.AddRange(declinedRevives);

@@ -112,7 +112,7 @@ public sealed partial class CraftEntity
     {
         targetLocation = room.PositionInWorld;
         var distance = ShotGeometry.SingleDistance(Position, targetLocation);
-        if ((FeatureManager.kamikazeCraftEvasion && ship.Cloaking) || distance > (float)_moveRate)
+        if ((ship.Cloaking && Driver.KamikazeCraftEvasion) || distance > (float)_moveRate)
             MoveToTarget(distance);
         else
             KamikazeAttack();

@@ -192,12 +192,16 @@ public partial class RoomBattleEntity
     }
 
     /// <summary>The first lesson is to power the rooms by hand, so in it they all start by switching themselves off.</summary>
+    /// <remarks>
+    /// The attacker's go into the battle's log with the attacker's other commands, so a battle run again from a log that
+    /// tells the tutorial finds them there, and only the defender's rooms give theirs again.
+    /// </remarks>
     public void CheckTutorial()
     {
         if (
-            TutorialManager.tutorialing
-            && BattleController.CurrentFrame == 1
-            && TutorialManager.Instance.currentStep <= TutorialStep.PowerUp
+            BattleController.CurrentFrame == 1
+            && Driver.Tutorial <= TutorialStep.PowerUp
+            && !(Driver.CircumstancesFromLog && Ship == Driver.attackingShipEntity)
         )
             Driver.AddCommand(this, this, BattleCommandType.SetPower);
     }

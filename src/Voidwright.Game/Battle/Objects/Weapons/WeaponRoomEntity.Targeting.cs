@@ -46,7 +46,7 @@ public partial class WeaponRoomEntity
         if (!IsManualTargeting)
         {
             // The tutorial has the player aim the first shots by hand.
-            if (!TutorialManager.tutorialing || TutorialManager.Instance.currentStep > TutorialStep.WaitForBattleEnd)
+            if (Driver.Tutorial is not { } step || step > TutorialStep.WaitForBattleEnd)
                 TargetEventChoose();
         }
         else if (forceManualTarget || (DesiredTargetRoom is not null && IsAbleToTarget))
