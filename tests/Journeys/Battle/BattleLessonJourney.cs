@@ -40,6 +40,96 @@ public class BattleLessonJourney : Journey
             Assert.Equal((1, EnemyShip.roomEntities[0]), (Laser.AssignedPower, Laser.TargetRoom));
         });
 
+    /// <summary>
+    /// The first lesson's battle, cut off once the player has aimed and powered the laser, is finished at the next start
+    /// without the tutorial, and replayed from the log that the finishing stored: every frame plays as it was fought,
+    /// with the rooms powered down at the start and the laser waiting for the aim.
+    /// </summary>
+    [Fact]
+    public void TheFirstBattleCutOffAfterItsLessonIsFinishedAndReplayedAsItWasFought()
+    {
+        var battleId = 0;
+        SortedDictionary<int, string> fought = [];
+        Play(player =>
+        {
+            player.BeginAs(SeededCaptains.Graduate());
+            player.ArriveHome();
+            player.EnterBattle(battle =>
+                (battle.AttackingShipXml, battle.DefendingShipXml) = (
+                    battle.AttackingShipXml.Idle(),
+                    battle.DefendingShipXml.Idle()
+                )
+            );
+            fought = StatesByFrame(player);
+            Tutorial.ResetStates();
+            (UserManager.Instance.user.TutorialStatus, Tutorial.currentStep) = (
+                (int)TutorialStep.TapBootCamp,
+                TutorialStep.TapBootCamp
+            );
+            Tutorial.LaunchTutorial();
+            player.WaitUntil(() => Tutorial.currentStep == TutorialStep.FirstBattleStart);
+            battleId = BattleManager.Instance.currentBattle!.BattleId;
+            TapUntil(player, TutorialStep.ShowSelfShip);
+            player.LookAt(OwnShip);
+            player.LookAt(EnemyShip);
+            player.WaitUntil(() => Tutorial.currentStep == TutorialStep.Aim);
+            player.Wait(2);
+            player.Drag(player.ButtonOf(Laser).aimIcon, SpotOf(EnemyShip.roomEntities[0]));
+            player.WaitUntil(() => Tutorial.currentStep == TutorialStep.PowerUp);
+            player.Wait(1);
+            player.DragBy(player.ButtonOf(Laser).powerControlIconFrame, 0, 60);
+            player.WaitUntil(() => Tutorial.currentStep == TutorialStep.WaitForBattleEnd);
+            // The laser had no target until the aim, and both ships were set by hand from the start.
+            var laser = $"{Laser.Room!.RoomId}:";
+            Assert.EndsWith(">", fought[1].Split(' ').Single(room => room.StartsWith(laser)));
+            Assert.EndsWith("True/True", fought[2]);
+            player.WaitUntil(() => Stored(player, battleId)?.Contains("CommandType=\"SetTarget\"") == true);
+            Assert.True(BattleFrameController.battleRunning);
+            player.CutOff();
+        });
+        Play(player =>
+        {
+            player.WaitForScene("BattleScene");
+            var finished = StatesByFrame(player);
+            player.WaitForBattleStart();
+            player.WaitForBattleEnd();
+            Assert.Equal(fought.ToList(), finished.Take(fought.Count).ToList());
+            player.LeaveBattle();
+
+            player.EnterReplay(battleId);
+            var replayed = StatesByFrame(player);
+            player.WaitForBattleStart();
+            player.WaitForBattleEnd();
+            Assert.Equal(finished, replayed);
+            player.LeaveBattle();
+        });
+    }
+
+    /// <summary>Both hulls, and the power and the target of each of the player's rooms, at the end of every frame.</summary>
+    private static SortedDictionary<int, string> StatesByFrame(Player player)
+    {
+        player.WaitUntil(() => BattleController.Instance?.CurrentBattleFrameController is not null);
+        Assert.False(BattleFrameController.battleRunning);
+        SortedDictionary<int, string> states = [];
+        BattleController.Driver.FrameEnded += frame =>
+            states[frame] = string.Join(
+                " ",
+                [
+                    $"{OwnShip.Hp}/{EnemyShip.Hp}",
+                    .. new[] { OwnShip, EnemyShip }.SelectMany(ship =>
+                        ship.battleRooms.Select(room =>
+                            $"{room.Room?.RoomId}:{room.AssignedPower}>{(room.TargetRoom as RoomEntity)?.Room?.RoomId}"
+                        )
+                    ),
+                    $"{OwnShip.IsManualPower}/{EnemyShip.IsManualPower}",
+                ]
+            );
+        return states;
+    }
+
+    private static string? Stored(Player player, int battleId) =>
+        player.Server.Transact(world => world.Find<LocalServer.Battle>(battleId)!.Commands);
+
     [Fact]
     public void TheSecondBattleTeachesMovingPowerFromTheEngineToTheLaser() =>
         Play(player =>
