@@ -52,24 +52,30 @@ public sealed class TimeTextTests : GameTest
         Assert.Equal(WithSymbols(expected), SharedManager.ConvertTimeToChatDateString(seconds, cap));
 
     /// <summary>
-    /// Every run of a battle from its record sees the day on which it was fought when it asks for it: a replay chosen by
-    /// id, a verification run and the finishing of a battle that was cut off. A battle that is being fought, and every
-    /// caller that does not ask, see the server's time.
+    /// A battle that is loaded sees the day on which the server began it when it asks for it, whether it is fought, or run
+    /// again from its record: a replay chosen by id, a verification run and the finishing of a battle that was cut off.
+    /// A battle's record that is only held (an offer, a challenge's list) does not stand for the time, nor does a loaded
+    /// one that bears no date; every caller that does not ask, and everyone once the battle is cleared, see the server's
+    /// time.
     /// </summary>
     [Theory]
-    [InlineData("fought", false)]
+    [InlineData("held, not loaded", false)]
+    [InlineData("fought", true)]
+    [InlineData("fought without a date", false)]
     [InlineData("replayed by id", true)]
     [InlineData("verified", true)]
     [InlineData("finished after a restart", true)]
-    public void The_battles_date_replaces_server_time_when_asked_for_while_a_battle_is_run_again(
+    public void The_battles_date_replaces_server_time_when_asked_for_while_a_battle_is_loaded(
         string run,
         bool seesItsDate
     )
     {
         var fought = new DateTime(2026, 5, 4);
         UserManager.Instance.user.serverTimeDiff = TimeSpan.FromHours(2);
-        var battle = new VWBattle { BattleDate = fought };
+        var battle = new VWBattle { BattleDate = run == "fought without a date" ? default : fought };
         BattleManager.Instance.currentBattle = battle;
+        var loaded = run == "held, not loaded" ? null : new SceneObject("Battle");
+        loaded?.AddComponent(new BattleController());
         switch (run)
         {
             case "replayed by id":
@@ -86,6 +92,7 @@ public sealed class TimeTextTests : GameTest
 
         var (withFlag, without) = (SharedManager.CurrentTime(checkBattleTime: true), SharedManager.CurrentTime());
         BattleManager.Instance.ClearBattleData();
+        loaded?.Destroy();
         var afterwards = SharedManager.CurrentTime(checkBattleTime: true);
         BattleManager.ClearBattleStaticData();
 

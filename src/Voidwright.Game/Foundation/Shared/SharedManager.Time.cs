@@ -19,13 +19,13 @@ public sealed partial class SharedManager
     };
 
     /// <summary>
-    /// The server's time. With <paramref name="checkBattleTime"/>, a battle that is run again from its record, whether it
-    /// is watched, verified or finished after a restart, sees the day on which it was fought, however long ago that was;
-    /// a battle that is being fought sees the server's time.
+    /// The server's time. With <paramref name="checkBattleTime"/>, the date of the battle that is loaded: a battle sees the
+    /// moment at which the server began it, on every device and however long ago that was, whether it is being fought,
+    /// watched, verified or finished after a restart. Outside a battle it is the server's time all the same.
     /// </summary>
     public static DateTime CurrentTime(bool checkBattleTime = false) =>
-        checkBattleTime && BattleManager.HasInstance && BattleManager.Instance.RerunBattle is { } rerun
-            ? rerun.BattleDate
+        checkBattleTime && BattleManager.HasInstance && BattleManager.Instance.DatedBattle is { } battle
+            ? battle.BattleDate
             : Time.UtcNow + UserManager.Instance.user.serverTimeDiff;
 
     /// <summary>The age of a message. From days on, a unit takes over one minute late.</summary>

@@ -73,6 +73,11 @@ internal static class ReplayService
             && call.Enum<OutcomeType>("clientOutcomeType") == battle.OutcomeType
             && call.Int("clientEndFrame") == battle.BattleEndFrame;
         battle.ServerOutcomeType = agrees ? battle.OutcomeType : OutcomeType.Reviewing;
+        var report = call.World.State<VerifierReport>(battle.Id);
+        report.SyncStatus = call.Text("syncStatus");
+        report.BattleSyncEntity = call.OptionalText("battleSyncEntity") ?? "";
+        report.SyncErrorType = call.OptionalText("syncErrorType") ?? "";
+        report.Description = call.OptionalText("description", VerifierReport.LongestDescription) ?? "";
         queue.Remove(battle.Id);
         return new();
     }

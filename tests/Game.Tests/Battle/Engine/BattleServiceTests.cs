@@ -263,6 +263,9 @@ public sealed class BattleServiceTests : LocalServerTest
         Assert.Empty(Battles.GetUnseenStarlogBattles());
     }
 
+    /// <summary>A description of a difference with what a form or a query would otherwise take apart or turn.</summary>
+    private const string Described = "Laser 2 % Target&Id = 14 /= 15 + ünïcode 改 Frame:312";
+
     [Fact]
     public void Only_a_verification_account_is_handed_battles_and_an_empty_queue_is_a_failure()
     {
@@ -280,10 +283,10 @@ public sealed class BattleServiceTests : LocalServerTest
                     OutcomeType.Draw,
                     901,
                     100,
-                    SyncStatus.Passed,
-                    default,
-                    default,
-                    "a & b",
+                    SyncStatus.Failed,
+                    BattleSyncEntity.Room,
+                    SyncErrorType.TargetId,
+                    Described,
                     null,
                     new(Battles.SceneObject, done)
                 )
@@ -293,6 +296,15 @@ public sealed class BattleServiceTests : LocalServerTest
         Assert.Equal(
             LocalServer.OutcomeType.Reviewing,
             Controls.Transact(world => world.Find<Battle>(battle.BattleId)!.ServerOutcomeType)
+        );
+        // The reviewer reads what the verification found as the verifier wrote it.
+        Assert.Equal(
+            ("Failed", "Room", "TargetId", Described),
+            Controls.Transact(world =>
+                world.State<VerifierReport>(battle.BattleId) is var report
+                    ? (report.SyncStatus, report.BattleSyncEntity, report.SyncErrorType, report.Description)
+                    : default
+            )
         );
         // The battle that has just been verified is still the current one, and must not pass for the next.
         Assert.Equal(("An error has occurred. Please try again later.", false), Fetch(Battles.GetUnsyncBattle));

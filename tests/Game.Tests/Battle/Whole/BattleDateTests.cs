@@ -4,33 +4,39 @@ using Voidwright.LocalServer;
 namespace Voidwright.Game.Tests;
 
 /// <summary>
-/// A battle that is run again from its record judges its crew as of the day on which it was fought, however far the
-/// clock has moved since: crew who were still merging then stand idle in every run of it, also once their merge is
-/// over.
+/// A battle judges its crew as of the moment at which the server began it, in every run of it: crew who were still
+/// merging then stand idle in the battle as fought, also when their merge ends before its first frame, and in every run
+/// of it again, also once their merge is over.
 /// </summary>
 public sealed class BattleDateTests : BattleTest
 {
-    private static readonly TimeSpan Merge = TimeSpan.FromHours(1);
-
     private static readonly int TimeLimit = 90 * BattleFrameController.FRAME_SIZE;
 
     /// <summary>
-    /// The attacker's crew are all still merging when the battle begins. It is fought, and then run again hours later,
-    /// when every merge has ended: as the verification account runs it, as the attacker's client finishes it after a
-    /// restart, and as a player watches it from the log.
+    /// The attacker's crew are all merging when the server begins the battle. It is fought some seconds later (after the
+    /// reply, the versus screen and the downloads), and then run again when every merge has ended: as the verification
+    /// account runs it, as the attacker's client finishes it after a restart, and as a player watches it from the log.
     /// </summary>
     [Theory]
-    [InlineData("verified")]
-    [InlineData("finished after a restart")]
-    [InlineData("replayed from the log")]
-    public void A_battle_run_again_after_its_merges_have_ended_runs_frame_by_frame_as_it_was_fought(string run)
+    [InlineData("verified", 3600, 0)]
+    [InlineData("finished after a restart", 3600, 0)]
+    [InlineData("replayed from the log", 3600, 0)]
+    // The merges end between the battle's date and its first frame.
+    [InlineData("verified", 2, 5)]
+    [InlineData("finished after a restart", 2, 5)]
+    [InlineData("replayed from the log", 2, 5)]
+    public void A_battle_run_again_after_its_merges_have_ended_runs_frame_by_frame_as_it_was_fought(
+        string run,
+        int mergeSeconds,
+        int foughtAfterSeconds
+    )
     {
-        var record = Match();
+        var merge = TimeSpan.FromSeconds(mergeSeconds);
+        var record = Match(merge);
+        Clock.Advance(TimeSpan.FromSeconds(foughtAfterSeconds));
         var first = Record(record, commands: null);
         var fought = Run(first, () => Runtime.Step(1f / 30));
-        Assert.All(Merging(first), member => Assert.False(member.IsAvailable));
-        Assert.Equal(OutcomeType.DefenderWon, fought.Ending.Item1);
-        Clock.Advance(Merge * 2);
+        Clock.Advance(merge * 2);
 
         var again = Record(record, fought.Log);
         switch (run)
@@ -55,6 +61,9 @@ public sealed class BattleDateTests : BattleTest
                 $"Frame {index + 1} differs in {expected.Except(actual).Concat(actual).First()}."
             );
         Assert.Equal(fought.Frames.Count, rerun.Frames.Count);
+        // The merging crew made the difference: without them the attacker loses.
+        Assert.Equal(OutcomeType.DefenderWon, fought.Ending.Item1);
+        Assert.All(Merging(first), member => Assert.False(member.IsAvailable));
         Assert.All(Merging(again), member => Assert.False(member.IsAvailable));
     }
 
@@ -69,13 +78,13 @@ public sealed class BattleDateTests : BattleTest
         return merging;
     }
 
-    /// <summary>Two generated ships of the middle levels, the attacker's crew merging for an hour from the battle's date.</summary>
-    private string Match() =>
+    /// <summary>Two generated ships of the middle levels, the attacker's crew merging for a while from the battle's date.</summary>
+    private string Match(TimeSpan merge) =>
         Controls.Transact(world =>
         {
             var attacker = world.AddCaptain(Opponents.Generate(5, 11));
             foreach (var member in attacker.Ship.Characters)
-                member.AvailableDate = world.Now + Merge;
+                member.AvailableDate = world.Now + merge;
             return Wire.Xml(attacker.Attack(world.AddCaptain(Opponents.Generate(5, 12))));
         });
 

@@ -30,13 +30,21 @@ public sealed partial class BattleManager : SingletonManager<BattleManager>
     public VWBattle? currentBattle;
 
     /// <summary>
-    /// The current battle while it is run again from its record: a replay, whether a player watches it or the
-    /// verification account checks it, or a battle that was cut off and is being finished. Such a run judges whatever goes
-    /// by the date, a merge, a training or a loan to the fleet, as of the day of the battle, and not of the day of the
-    /// run. A battle that is being fought is none of these.
+    /// The battle whose date stands for the time of day for everything that goes by the date in it, a merge, a training
+    /// or a loan to the fleet: the current battle while it is loaded, or while it is run again from its record (a replay,
+    /// whether a player watches it or the verification account checks it, or a battle that was cut off and is being
+    /// finished). The battle as fought and every run of it again thus judge its crew as of the same moment, the one at
+    /// which the server began it, and not as of the seconds or days that pass before their first frame. A loaded battle
+    /// whose record bears no date is none of these.
     /// </summary>
-    public VWBattle? RerunBattle =>
-        currentBattle is { } battle && (replayId != 0 || battle.isReplay || battle == unfinalizedBattle)
+    public VWBattle? DatedBattle =>
+        currentBattle is { } battle
+        && (
+            replayId != 0
+            || battle.isReplay
+            || battle == unfinalizedBattle
+            || (BattleController.Instance is not null && battle.BattleDate != default)
+        )
             ? battle
             : null;
 
