@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.IO.Pipelines;
 using System.Net.Sockets;
 using Microsoft.AspNetCore.Connections;
 using Microsoft.AspNetCore.Connections.Features;
@@ -85,6 +86,9 @@ internal sealed class ConnectionShares
     /// <summary>The turns of the handshakes, of which a few are made at once.</summary>
     private readonly HandshakeTurns handshakes;
 
+    /// <summary>The handshakes begun and not yet over, each of which holds the memory of its half-made secure state.</summary>
+    private readonly SemaphoreSlim begun = new(256);
+
     /// <summary>The gate of every count and line here, and of each connection's own; nothing is long done within it.</summary>
     private readonly Lock gate = new();
     private readonly Timer giveBack;
@@ -170,6 +174,8 @@ internal sealed class ConnectionShares
             (closed, burstBegan) = (0, Stopwatch.GetTimestamp());
             GiveBacks++;
         }
+        // What the burst's handshakes and sockets left in the shared pool goes with the collection.
+        SharedArrays.LetGo();
         MemoryGiveBack.Now();
     }
 
@@ -194,7 +200,21 @@ internal sealed class ConnectionShares
                 return;
             held.Enter(secured ? Stage.Handshaking : Stage.Ready);
             if (secured)
+            {
+                held.Handshaking = true;
+                await held.BeginHandshake(connection.ConnectionClosed);
                 held.Handshake = await handshakes.Take(connection.ConnectionClosed);
+                connection.Transport = new Secure(
+                    new HandshakeTurns.Reader(
+                        connection.Transport.Input,
+                        handshakes,
+                        held,
+                        connection.ConnectionClosed
+                    ),
+                    connection.Transport.Output
+                );
+                await handshakes.Within();
+            }
             await next(connection);
         }
         catch (Exception fault) when (fault is OperationCanceledException or ConnectionAbortedException or IOException)
@@ -224,16 +244,23 @@ internal sealed class ConnectionShares
         }
     }
 
-    /// <summary>Marks a connection secured, once its handshake is over.</summary>
-    public static Task Secured(ConnectionContext connection, ConnectionDelegate next)
+    /// <summary>Marks a connection secured, once its handshake is over, and serves its requests on the pool's threads.</summary>
+    public static async Task Secured(ConnectionContext connection, ConnectionDelegate next)
     {
         if (connection.Items.TryGetValue(Key, out var held))
         {
             ((Held)held!).Enter(Stage.Ready);
+            ((Held)held!).Handshaking = false;
             ((Held)held!).Shaken();
+            ((Held)held!).EndHandshake();
         }
-        return next(connection);
+        if (HandshakeTurns.OnOwnThread)
+            await Task.Yield();
+        await next(connection);
     }
+
+    /// <summary>A secured connection's own transport, read through the turns of its handshake.</summary>
+    private sealed record Secure(PipeReader Input, PipeWriter Output) : IDuplexPipe;
 
     private Held? Admit(ConnectionContext connection)
     {
@@ -379,6 +406,8 @@ internal sealed class ConnectionShares
 
         private readonly Socket? socket = connection.Features.Get<IConnectionSocketFeature>()?.Socket;
         private HandshakeTurns.Turn? handshake;
+        private volatile bool handshaking;
+        private int begunHandshake;
         private int gone;
         private int served;
         private int sending;
@@ -392,11 +421,36 @@ internal sealed class ConnectionShares
             set => Volatile.Write(ref handshake, value);
         }
 
+        /// <summary>Whether its handshake is being made, from its first bytes until it is secured.</summary>
+        public bool Handshaking
+        {
+            get => handshaking;
+            set => handshaking = value;
+        }
+
         /// <summary>Gives up its place, once it has closed.</summary>
         public void Gone()
         {
+            handshaking = false;
             if (Interlocked.Exchange(ref gone, 1) == 0)
                 shares.Leave(this);
+            EndHandshake();
+        }
+
+        /// <summary>Waits for a place among the handshakes begun and not yet over.</summary>
+        public async Task BeginHandshake(CancellationToken closed)
+        {
+            await shares.begun.WaitAsync(closed);
+            Interlocked.Exchange(ref begunHandshake, 1);
+            if (Volatile.Read(ref gone) == 1)
+                EndHandshake();
+        }
+
+        /// <summary>Gives up its place among the handshakes begun, once its handshake is over or it has closed.</summary>
+        public void EndHandshake()
+        {
+            if (Interlocked.Exchange(ref begunHandshake, 0) == 1)
+                shares.begun.Release();
         }
 
         /// <summary>Gives up the turn of its handshake, if it holds one, once the handshake is over or has failed.</summary>

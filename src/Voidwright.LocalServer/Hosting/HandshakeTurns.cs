@@ -1,4 +1,6 @@
 using System.Diagnostics;
+using System.IO.Pipelines;
+using System.Runtime.CompilerServices;
 
 namespace Voidwright.LocalServer;
 
@@ -9,9 +11,14 @@ namespace Voidwright.LocalServer;
 /// them. So a few are made at once and the others wait for a turn, which costs nothing while they wait.
 /// </summary>
 /// <remarks>
-/// A client on this machine finishes its part of a handshake within milliseconds, and the server's work in it is done
-/// as soon; a turn is held for <see cref="Longest"/> at most, so that a client that begins handshakes and leaves them
-/// half done holds no turn for long. Its handshake goes on, outside the turns, until the web server's own limit ends it.
+/// A turn is held only while the server works: a handshake that waits for its client's next bytes gives its turn up
+/// and waits for another once they have come (<see cref="Reader"/>), so that a client slow in its part, or one that
+/// begins handshakes and leaves them half done, keeps no other client's handshake waiting. The server's work in a step
+/// is done within milliseconds; a turn is held for <see cref="Longest"/> at most all the same, and a handshake whose
+/// turn has passed on goes on outside the turns, until the web server's own limit ends it. The work of a turn is done
+/// on threads of the handshakes' own, as many as the turns (<see cref="Within"/>), and not on the pool's, so that
+/// however many handshakes come, the pool's threads are there for the requests of the connections already secured,
+/// and the system shares the processors between the two.
 /// </remarks>
 /// <param name="atOnce">The handshakes made at once.</param>
 internal sealed class HandshakeTurns(int atOnce)
@@ -19,8 +26,22 @@ internal sealed class HandshakeTurns(int atOnce)
     /// <summary>The longest that one handshake holds a turn.</summary>
     public static readonly TimeSpan Longest = TimeSpan.FromMilliseconds(250);
 
-    /// <summary>The handshakes made at once by default: a few for each processor, whose steps are short.</summary>
-    public static int Default => 4 * Environment.ProcessorCount;
+    /// <summary>
+    /// The handshakes made at once by default: one for each processor, for a turn is held only while the server works.
+    /// </summary>
+    public static int Default => Environment.ProcessorCount;
+
+    /// <summary>How long a thread of the handshakes' own waits for work before it ends.</summary>
+    private static readonly TimeSpan ThreadIdle = TimeSpan.FromSeconds(5);
+
+    /// <summary>Whether the current thread is one of the handshakes' own.</summary>
+    [ThreadStatic]
+    private static bool onOwnThread;
+
+    /// <summary>The steps waiting for a thread of the handshakes' own, which their gate guards.</summary>
+    private readonly Queue<(Action Step, ExecutionContext? Context)> steps = new();
+    private int threads;
+    private int idleThreads;
 
     private readonly Lock gate = new();
 
@@ -66,6 +87,73 @@ internal sealed class HandshakeTurns(int atOnce)
         return turn;
     }
 
+    /// <summary>
+    /// Goes on on a thread of the handshakes' own, unless already on one. What a handshake does there, up to its next
+    /// wait, is done outside the pool's threads.
+    /// </summary>
+    public OwnThread Within() => new(this);
+
+    /// <summary>Whether the current thread is one of the handshakes' own, which a handshake that is over leaves.</summary>
+    public static bool OnOwnThread => onOwnThread;
+
+    private void Post(Action step, ExecutionContext? context)
+    {
+        lock (steps)
+        {
+            steps.Enqueue((step, context));
+            if (idleThreads > 0)
+                Monitor.Pulse(steps);
+            else if (threads < atOnce)
+            {
+                threads++;
+                new Thread(Work) { IsBackground = true, Name = "Handshakes" }.UnsafeStart();
+            }
+        }
+    }
+
+    /// <summary>A thread of the handshakes' own: it does their steps in the order they came, and ends once idle a while.</summary>
+    private void Work()
+    {
+        onOwnThread = true;
+        while (true)
+        {
+            (Action Step, ExecutionContext? Context) next;
+            lock (steps)
+            {
+                while (steps.Count == 0)
+                {
+                    idleThreads++;
+                    var woken = Monitor.Wait(steps, ThreadIdle);
+                    idleThreads--;
+                    if (!woken && steps.Count == 0)
+                    {
+                        threads--;
+                        return;
+                    }
+                }
+                next = steps.Dequeue();
+            }
+            if (next.Context is null)
+                next.Step();
+            else
+                ExecutionContext.Run(next.Context, static step => ((Action)step!)(), next.Step);
+        }
+    }
+
+    /// <summary>What <see cref="Within"/> awaits.</summary>
+    public readonly struct OwnThread(HandshakeTurns turns) : ICriticalNotifyCompletion
+    {
+        public OwnThread GetAwaiter() => this;
+
+        public bool IsCompleted => onOwnThread;
+
+        public void GetResult() { }
+
+        public void OnCompleted(Action continuation) => turns.Post(continuation, ExecutionContext.Capture());
+
+        public void UnsafeOnCompleted(Action continuation) => turns.Post(continuation, null);
+    }
+
     /// <summary>Keeps the sweep of turns held too long going while any is held.</summary>
     private void Sweep()
     {
@@ -100,13 +188,65 @@ internal sealed class HandshakeTurns(int atOnce)
         waiting.Remove(next);
         held.AddLast(next);
         next.Value.Begin(next);
-        next.Value.Given.TrySetResult();
+        // The handshake goes on at once on a thread of the handshakes' own, not after a wait in the pool's line
+        // holding its turn.
+        Post(next.Value.Give, null);
+    }
+
+    /// <summary>
+    /// What a connection reads while its handshake is made: a read that has to wait for the client gives up the
+    /// handshake's turn, and the bytes that come are handed on once the handshake has a turn again. Once the connection
+    /// is secured, reads pass through.
+    /// </summary>
+    /// <param name="closed">Ends the wait for a turn once the connection has closed.</param>
+    public sealed class Reader(
+        PipeReader inner,
+        HandshakeTurns turns,
+        ConnectionShares.Held held,
+        CancellationToken closed
+    ) : PipeReader
+    {
+        public override ValueTask<ReadResult> ReadAsync(CancellationToken cancellationToken = default)
+        {
+            var read = inner.ReadAsync(cancellationToken);
+            return read.IsCompleted || !held.Handshaking ? read : AfterClient(read, cancellationToken);
+        }
+
+        private async ValueTask<ReadResult> AfterClient(ValueTask<ReadResult> read, CancellationToken cancel)
+        {
+            held.Shaken();
+            var result = await read;
+            if (!held.Handshaking)
+                return result;
+            using var either = CancellationTokenSource.CreateLinkedTokenSource(cancel, closed);
+            held.Handshake = await turns.Take(either.Token);
+            // A connection that closed, or was secured, while its turn came gives it back at once.
+            if (!held.Handshaking)
+                held.Shaken();
+            else
+                await turns.Within();
+            return result;
+        }
+
+        public override bool TryRead(out ReadResult result) => inner.TryRead(out result);
+
+        public override void AdvanceTo(SequencePosition consumed) => inner.AdvanceTo(consumed);
+
+        public override void AdvanceTo(SequencePosition consumed, SequencePosition examined) =>
+            inner.AdvanceTo(consumed, examined);
+
+        public override void CancelPendingRead() => inner.CancelPendingRead();
+
+        public override void Complete(Exception? exception = null) => inner.Complete(exception);
     }
 
     /// <summary>A handshake's turn, or its place in the line for one.</summary>
     public sealed class Turn(HandshakeTurns turns) : IDisposable
     {
-        public TaskCompletionSource Given { get; } = new(TaskCreationOptions.RunContinuationsAsynchronously);
+        /// <summary>Given once its turn has come, on a thread of the handshakes' own, where its handshake goes on.</summary>
+        public TaskCompletionSource Given { get; } = new();
+
+        public void Give() => Given.TrySetResult();
 
         /// <summary>Where it stands among the turns held or the waiting, or null once it has neither.</summary>
         public LinkedListNode<Turn>? Node { get; set; }

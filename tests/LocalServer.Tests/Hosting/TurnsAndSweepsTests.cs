@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.IO.Pipelines;
 using System.Net;
 using System.Net.Sockets;
@@ -45,7 +46,144 @@ public sealed class TurnsAndSweepsTests
         await Assert.ThrowsAnyAsync<OperationCanceledException>(() => left);
         holders[0].Dispose();
         (await turns.Take(patience.Token)).Dispose();
+
+        // A turn that was waited for is given on a thread of the handshakes' own, where the handshake goes on at once,
+        // rather than after a wait in the pool's line while it holds the turn.
+        holders[0] = await turns.Take(patience.Token);
+        var taking = await Task.Factory.StartNew(
+            () => turns.Take(patience.Token),
+            CancellationToken.None,
+            TaskCreationOptions.None,
+            TaskScheduler.Default
+        );
+        var onOwnThread = taking.ContinueWith(
+            _ => HandshakeTurns.OnOwnThread && !Thread.CurrentThread.IsThreadPoolThread,
+            TaskContinuationOptions.ExecuteSynchronously
+        );
         holders[1].Dispose();
+        Assert.True(await onOwnThread, "The turn was given on one of the pool's threads.");
+        (await taking).Dispose();
+        holders[0].Dispose();
+        Assert.Equal(0, turns.Held);
+    }
+
+    [Fact]
+    public async Task A_handshake_holds_its_turn_only_while_the_server_works_and_not_while_it_waits_for_its_client()
+    {
+        // Its work is done on the handshakes' own threads, and the requests of the secured connection on the pool's.
+        static bool OnOwnThread() => HandshakeTurns.OnOwnThread && !Thread.CurrentThread.IsThreadPoolThread;
+        var turns = new HandshakeTurns(1);
+        using var patience = new CancellationTokenSource(TimeSpan.FromSeconds(10));
+        var (input, output) = (new Pipe(), new Pipe());
+        var connection = new DefaultConnectionContext(
+            "slow",
+            new Duplex(input.Reader, output.Writer),
+            new Duplex(output.Reader, input.Writer)
+        );
+        var held = new ConnectionShares.Held(new ConnectionShares(most: 4, handshakesAtOnce: 1), connection)
+        {
+            Handshaking = true,
+        };
+        held.Handshake = await turns.Take(patience.Token);
+        var reader = new HandshakeTurns.Reader(input.Reader, turns, held, connection.ConnectionClosed);
+
+        // Waiting for its client, it lets another handshake have the only turn.
+        async Task<(ReadResult Read, bool OnOwn)> Read()
+        {
+            var read = await reader.ReadAsync(patience.Token).ConfigureAwait(false);
+            return (read, OnOwnThread());
+        }
+        var reading = Read();
+        Assert.Equal(0, turns.Held);
+        var other = await turns.Take(patience.Token);
+        // What its client sends is handed on only once it has a turn again.
+        await input.Writer.WriteAsync(new byte[] { 1, 2 }, patience.Token);
+        await Task.Delay(100, patience.Token);
+        Assert.False(reading.IsCompleted, "The handshake went on without a turn.");
+        other.Dispose();
+        var (result, onOwn) = await reading;
+        Assert.True(onOwn, "The handshake went on on one of the pool's threads.");
+        Assert.Equal(2, result.Buffer.Length);
+        Assert.Equal(1, turns.Held);
+        // Bytes already come are read within the turn it holds.
+        reader.AdvanceTo(result.Buffer.GetPosition(1));
+        Assert.Equal(1, (await reader.ReadAsync(patience.Token)).Buffer.Length);
+        Assert.Equal(1, turns.Held);
+        reader.AdvanceTo(result.Buffer.End);
+
+        // Secured, its reads take no turn.
+        connection.Items[ConnectionShares.Key] = held;
+        var (shaken, served) = await Task.Run(async () =>
+        {
+            await turns.Within();
+            var shaken = OnOwnThread();
+            var served = true;
+            await ConnectionShares.Secured(
+                connection,
+                _ =>
+                {
+                    served = OnOwnThread();
+                    return Task.CompletedTask;
+                }
+            );
+            return (shaken, served);
+        });
+        Assert.True(shaken);
+        Assert.False(served, "The secured connection's requests were served on the handshakes' own threads.");
+        Assert.Equal(0, turns.Held);
+        var later = reader.ReadAsync(patience.Token).AsTask();
+        await input.Writer.WriteAsync(new byte[] { 3 }, patience.Token);
+        Assert.Equal(1, (await later).Buffer.Length);
+        Assert.Equal(0, turns.Held);
+    }
+
+    [Fact]
+    public async Task Only_so_many_handshakes_are_begun_at_once_and_one_secured_or_closed_lets_the_next_begin()
+    {
+        using var patience = new CancellationTokenSource(TimeSpan.FromSeconds(10));
+        var shares = new ConnectionShares(most: 1024, handshakesAtOnce: 1);
+        (ConnectionShares.Held Held, DefaultConnectionContext Connection, Task Begun) Begin(int n)
+        {
+            var connection = new DefaultConnectionContext($"half-made {n}");
+            var held = new ConnectionShares.Held(shares, connection) { Handshaking = true };
+            connection.Items[ConnectionShares.Key] = held;
+            return (held, connection, held.BeginHandshake(patience.Token));
+        }
+        var begun = Enumerable.Range(0, 300).Select(Begin).ToList();
+        Assert.Equal(256, begun.Count(handshake => handshake.Begun.IsCompletedSuccessfully));
+        var waiting = begun.Skip(256).ToList();
+
+        // One that closes half made, and one that is secured, each let the first that waits begin.
+        begun[0].Held.Gone();
+        await waiting[0].Begun.WaitAsync(patience.Token);
+        await ConnectionShares.Secured(begun[1].Connection, _ => Task.CompletedTask);
+        await waiting[1].Begun.WaitAsync(patience.Token);
+        // One that closes while it waits takes no place, and gives none back: the next still waits.
+        using var closing = CancellationTokenSource.CreateLinkedTokenSource(patience.Token);
+        var gaveUp = new ConnectionShares.Held(shares, new DefaultConnectionContext("gave up"));
+        var givingUp = gaveUp.BeginHandshake(closing.Token);
+        closing.Cancel();
+        await Assert.ThrowsAnyAsync<OperationCanceledException>(() => givingUp);
+        gaveUp.Gone();
+        begun[0].Held.Gone();
+        await Task.Delay(50, patience.Token);
+        Assert.False(waiting[2].Begun.IsCompleted, "A place was given back twice.");
+        begun[2].Held.Gone();
+        await waiting[2].Begun.WaitAsync(patience.Token);
+    }
+
+    [Fact]
+    public void The_end_of_a_burst_lets_go_of_the_arrays_that_its_connections_left_in_the_shared_pool()
+    {
+        // As a burst's handshakes leave them: many of a size, rented side by side and given back.
+        const int Size = 16 * 1024;
+        var left = Enumerable.Range(0, 200).Select(_ => ArrayPool<byte>.Shared.Rent(Size)).ToList();
+        left.ForEach(array => ArrayPool<byte>.Shared.Return(array));
+
+        Assert.True(SharedArrays.LetGo() > 0, "The pool gave back none of the arrays left in it.");
+        var rented = Enumerable.Range(0, 200).Select(_ => ArrayPool<byte>.Shared.Rent(Size)).ToList();
+        Assert.DoesNotContain(rented, array => left.Any(kept => ReferenceEquals(kept, array)));
+        rented.ForEach(array => ArrayPool<byte>.Shared.Return(array));
     }
 
     [Fact]
