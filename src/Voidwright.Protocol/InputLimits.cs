@@ -16,9 +16,6 @@ public static class InputLimits
     /// </summary>
     public const int Depth = 64;
 
-    /// <summary>The largest request body, in bytes, that the server reads. A real battle upload is under 1 MB.</summary>
-    public const int RequestBytes = 8 * 1024 * 1024;
-
     /// <summary>The longest XML text, in characters, that either end parses. The largest real one is under 300,000.</summary>
     public const int DocumentChars = 16 * 1024 * 1024;
 

@@ -74,16 +74,35 @@ public sealed class BattleUploadTests : ServerTest
     public void A_log_as_long_as_a_battle_can_make_is_stored()
     {
         var (player, battleId) = Battle();
-        var log = Wrapped(LongestCommand, BattleUpload.MostCommands)
-            .Replace(
-                "</Commands>",
-                "</Commands>"
-                    + string.Concat(Enumerable.Repeat(LongestCircumstances, BattleUpload.MostCircumstances))
-                    + "<ReviveDeclined Frame=\"-2147483648\" />"
-            );
+        var log = LongestLog();
 
         Assert.Contains("<UpdateManualCommands />", Send(player, battleId, log));
         Assert.Equal(log.Length, StoredCommands(battleId)?.Length);
+    }
+
+    /// <summary>
+    /// The longest log leaves room beside it for a long report: the body is read, and what refuses it is the report's
+    /// seal, which this one lacks.
+    /// </summary>
+    [Fact]
+    public void A_battle_finalised_with_the_longest_log_and_a_long_report_is_read_whole()
+    {
+        var (player, battleId) = Battle();
+
+        var reply = Caller.ElementOf(
+            Send(
+                player,
+                battleId,
+                LongestLog(),
+                "/BattleService/FinaliseBattle13",
+                report: new { attackingShipReport = new { note = new string('x', 500_000) } }
+            )
+        );
+
+        Assert.Equal(
+            ("FinaliseBattle", "The request lacks \"attackingShipHp\"."),
+            (reply.Name.LocalName, (string?)reply.Attribute("errorMessage"))
+        );
     }
 
     [Theory]
@@ -119,6 +138,16 @@ public sealed class BattleUploadTests : ServerTest
         Assert.Null(StoredCommands(battleId));
     }
 
+    /// <summary>The longest log that a battle can make: every command, every note and a declined revive at their longest.</summary>
+    private static string LongestLog() =>
+        Wrapped(LongestCommand, BattleUpload.MostCommands)
+            .Replace(
+                "</Commands>",
+                "</Commands>"
+                    + string.Concat(Enumerable.Repeat(LongestCircumstances, BattleUpload.MostCircumstances))
+                    + "<ReviveDeclined Frame=\"-2147483648\" />"
+            );
+
     private static string Wrapped(string command, int count) =>
         $"<UserCommands><Commands>{string.Concat(Enumerable.Repeat(command, count))}</Commands></UserCommands>";
 
@@ -148,13 +177,14 @@ public sealed class BattleUploadTests : ServerTest
         int battleId,
         string log,
         string path = Upload,
-        Func<string, string>? seal = null
+        Func<string, string>? seal = null,
+        object? report = null
     )
     {
         var json = JsonSerializer.Serialize(
             new
             {
-                battleReport = (object?)null,
+                battleReport = report,
                 manualCommands = log,
                 z = (string?)null,
             },

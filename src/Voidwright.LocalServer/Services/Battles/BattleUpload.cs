@@ -45,6 +45,19 @@ internal sealed record BattleUpload(
     /// </summary>
     public const int LargestLogBody = (((2 * LongestLogJson / 16 + 1) * 16 + 2) / 3 * 4 + 2) / 3 * 4;
 
+    /// <summary>
+    /// The largest body, in bytes, that finalises a battle: the longest log and beside it a report as long as a battle's
+    /// can be, sealed together.
+    /// </summary>
+    public const int LargestFinaliseBody =
+        (((2 * (LongestLogJson + LongestReportJson) / 16 + 1) * 16 + 2) / 3 * 4 + 2) / 3 * 4;
+
+    /// <summary>
+    /// The longest battle report, as JSON text, with room to spare: a real one, of the busiest battle, is a few tens of
+    /// thousands of characters.
+    /// </summary>
+    private const int LongestReportJson = 600_000;
+
     /// <summary>The client's longest element for a command, with every number at its longest, is 142 characters.</summary>
     private const int LongestCommand = 150;
 

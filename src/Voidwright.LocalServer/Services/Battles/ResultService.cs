@@ -17,7 +17,11 @@ internal static class ResultService
         return new();
     }
 
-    [Operation("/BattleService/FinaliseBattle13", LargestBody = InputLimits.RequestBytes, Body = typeof(BattleUpload))]
+    [Operation(
+        "/BattleService/FinaliseBattle13",
+        LargestBody = BattleUpload.LargestFinaliseBody,
+        Body = typeof(BattleUpload)
+    )]
     private static Reply Finalise(Call call)
     {
         var (captain, battle, upload) = (call.Captain, call.OpenBattle(), BattleUpload.Of(call));
