@@ -48,22 +48,32 @@ public sealed class TurnsAndSweepsTests
         (await turns.Take(patience.Token)).Dispose();
 
         // A turn that was waited for is given on a thread of the handshakes' own, where the handshake goes on at once,
-        // rather than after a wait in the pool's line while it holds the turn.
-        holders[0] = await turns.Take(patience.Token);
-        var taking = await Task.Factory.StartNew(
-            () => turns.Take(patience.Token),
-            CancellationToken.None,
-            TaskCreationOptions.None,
-            TaskScheduler.Default
-        );
-        var onOwnThread = taking.ContinueWith(
-            _ => HandshakeTurns.OnOwnThread && !Thread.CurrentThread.IsThreadPoolThread,
-            TaskContinuationOptions.ExecuteSynchronously
-        );
+        // rather than after a wait in the pool's line while it holds the turn. On a busy machine the sweep may take a
+        // turn held too long back before the test gives it, and hand it over before the test looks: such a try shows
+        // nothing, and is made again.
         holders[1].Dispose();
-        Assert.True(await onOwnThread, "The turn was given on one of the pool's threads.");
-        (await taking).Dispose();
-        holders[0].Dispose();
+        bool? givenOnOwnThread = null;
+        for (var tries = 0; givenOnOwnThread is null && tries < 20; tries++)
+        {
+            holders = [await turns.Take(patience.Token), await turns.Take(patience.Token)];
+            var taking = await Task.Factory.StartNew(
+                () => turns.Take(patience.Token),
+                CancellationToken.None,
+                TaskCreationOptions.None,
+                TaskScheduler.Default
+            );
+            var onOwnThread = taking.ContinueWith(
+                _ => HandshakeTurns.OnOwnThread && !Thread.CurrentThread.IsThreadPoolThread,
+                TaskContinuationOptions.ExecuteSynchronously
+            );
+            var waited = !taking.IsCompleted;
+            holders[1].Dispose();
+            if (waited)
+                givenOnOwnThread = await onOwnThread;
+            (await taking).Dispose();
+            holders[0].Dispose();
+        }
+        Assert.True(givenOnOwnThread, "The turn was given on one of the pool's threads.");
         Assert.Equal(0, turns.Held);
     }
 
