@@ -77,7 +77,10 @@ internal static class ReplayService
         report.SyncStatus = call.Text("syncStatus");
         report.BattleSyncEntity = call.OptionalText("battleSyncEntity") ?? "";
         report.SyncErrorType = call.OptionalText("syncErrorType") ?? "";
-        report.Description = call.OptionalText("description", VerifierReport.LongestDescription) ?? "";
+        // The verifier escapes its description as URI data before it sends it.
+        report.Description = Uri.UnescapeDataString(
+            call.OptionalText("description", VerifierReport.LongestDescription) ?? ""
+        );
         queue.Remove(battle.Id);
         return new();
     }

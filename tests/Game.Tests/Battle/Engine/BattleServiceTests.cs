@@ -286,7 +286,7 @@ public sealed class BattleServiceTests : LocalServerTest
                     SyncStatus.Failed,
                     BattleSyncEntity.Room,
                     SyncErrorType.TargetId,
-                    Described,
+                    Uri.EscapeDataString(Described),
                     null,
                     new(Battles.SceneObject, done)
                 )
@@ -297,7 +297,7 @@ public sealed class BattleServiceTests : LocalServerTest
             LocalServer.OutcomeType.Reviewing,
             Controls.Transact(world => world.Find<Battle>(battle.BattleId)!.ServerOutcomeType)
         );
-        // The reviewer reads what the verification found as the verifier wrote it.
+        // The verifier sends its description escaped as URI data; the reviewer reads it as the verifier wrote it.
         Assert.Equal(
             ("Failed", "Room", "TargetId", Described),
             Controls.Transact(world =>

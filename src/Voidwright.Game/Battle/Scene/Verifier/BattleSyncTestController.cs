@@ -114,7 +114,7 @@ public sealed class BattleSyncTestController : Component
             syncStatus,
             Difference?.Entity ?? BattleSyncEntity.None,
             Difference?.Error ?? SyncErrorType.None,
-            $"{Difference?.Description} Frame:{errorFrame}",
+            Uri.EscapeDataString($"{Difference?.Description} Frame:{errorFrame}"),
             clientResultString,
             new(
                 SceneObject,
