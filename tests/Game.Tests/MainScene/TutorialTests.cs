@@ -118,10 +118,12 @@ public sealed class TutorialTests : LocalServerTest
         Assert.Empty(spoken);
         Assert.NotEmpty(ShownTexts);
 
+        // The speaker shows its state, at the picture's own size, in either state.
         var mute = Scenes.FindAll<Image>().First(image => image.SceneObject.Name == "MuteButton");
-        Assert.Same(SpriteManager.GetSpriteByKey("AI_Voice_On")!.NativeSprite, mute.Sprite);
+        var (on, off) = (SpriteManager.GetSpriteByKey("AI_Voice_On")!, SpriteManager.GetSpriteByKey("AI_Voice_Off")!);
+        Assert.Equal((on.NativeSprite, new Vector2(on.Width, on.Height)), (mute.Sprite, mute.Transform.Size));
         Click("MuteButton");
-        Assert.Same(SpriteManager.GetSpriteByKey("AI_Voice_Off")!.NativeSprite, mute.Sprite);
+        Assert.Equal((off.NativeSprite, new Vector2(off.Width, off.Height)), (mute.Sprite, mute.Transform.Size));
         SavePicture("tutorial-muted");
         Click("Marshal Okoro");
         Step(1);

@@ -19,6 +19,17 @@ public class IntroJourney : Journey
 
             Answer(player, Story.Opening, "Begin");
             Answer(player, Story.Gender, "Male");
+            // A back press while the screen is still coming in clicks as any other, and leaves the screen where it is.
+            player.WaitUntil(
+                () =>
+                    IntroSceneController.Instance is { animating: true, currentStory: Story.Welcome }
+                    && Scenes.FindByName("WelcomeScreen")?.IsActiveSelf == true,
+                what: "the welcome screen comes in"
+            );
+            player.Heard.Clear();
+            player.Click("BackButton");
+            Assert.Equal(["Click.ogg"], player.Heard);
+            Assert.Equal(Story.Welcome, IntroSceneController.Instance!.currentStory);
             Answer(player, Story.Welcome, "BackButton");
             Answer(player, Story.Gender, "Female");
             Answer(player, Story.Welcome, "Continue");

@@ -96,7 +96,7 @@ public sealed partial class TutorialBlocker
     private void ShowMuteState()
     {
         if (SpriteManager.GetSpriteByKey(IsSpeechOn ? "AI_Voice_On" : "AI_Voice_Off") is { } picture)
-            tutorialMuteButton.Sprite = picture.NativeSprite;
+            tutorialMuteButton.SetImageSprite(picture, nativeSize: true);
     }
 
     private void Say(string description, bool onLeft) => Perform(Speak(description.Translate(), onLeft));

@@ -63,9 +63,10 @@ public sealed partial class TutorialBlocker
                     .Card(Tone.Teal)
                     .ClickThrough()
                     .Fill(new Padding(0, 0, 0, 4)),
+                // The speaker shows at its own size, tucked into the corner above the words.
                 Icon(Glyph.Sound)
-                    .Size(12)
-                    .At(TextAlignment.TopRight, -4, -4)
+                    .NativeSize()
+                    .At(TextAlignment.TopRight, -3, -3)
                     .OnClick(MuteTutorial)
                     .Named("MuteButton")
                     .As(out tutorialMuteButton),

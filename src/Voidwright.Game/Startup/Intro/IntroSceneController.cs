@@ -89,11 +89,16 @@ public sealed partial class IntroSceneController
             ContinueStory();
     }
 
+    /// <summary>A back press always clicks; the screen changes only once the story takes input again.</summary>
     public void BackButtonClicked(Story targetStory)
     {
-        if (Accepts())
+        PlayClick();
+        if (!animating)
             GoToStory(targetStory);
     }
+
+    /// <summary>Lets the story's controls act again, at the end of an animation of the scene that holds them.</summary>
+    public void AnimationEnd() => animating = false;
 
     public void OpenLoginPanel()
     {
