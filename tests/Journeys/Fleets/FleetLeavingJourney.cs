@@ -19,6 +19,16 @@ public class FleetLeavingJourney : Journey
             player.WaitForGone(Target.Of<AllianceMenuPanel>());
             Assert.Equal(0, player.OnServer.AllianceId);
             Assert.Null(AllianceManager.Instance.PlayerVwAlliance);
+
+            // Out of the fleet, its chat tab gives the notice and takes no words.
+            player.Click("Chat");
+            player.WaitFor<ChatMenuPanel>();
+            player.Click("Fleet".In(Target.Named("Tabs")));
+            player.WaitFor<AllianceChatTab>();
+            player.WaitFor("You may only chat here after you have built a Fleet Council and joined a Fleet.");
+            Assert.Equal(AllianceMembership.None, UserManager.Instance.user.AllianceMembership);
+            Assert.False(player.CanClick("Send"));
+            player.Picture("chat outside");
         });
         Play(player =>
         {

@@ -155,6 +155,44 @@ public class FleetMembershipJourney : Journey
             player.WaitFor(names[0]);
             player.WaitFor("Lieutenant");
             Assert.False(player.Sees(names[1]));
+
+            // The fleet's chat settles the applications that the window answered, and answers the next one itself.
+            player.Click("CloseButton");
+            player.WaitForGone(Target.Of<AllianceMenuPanel>());
+            player.Click("Chat");
+            player.WaitFor<ChatMenuPanel>();
+            player.Click("Fleet".In(Target.Named("Tabs")));
+            player.WaitFor<AllianceChatTab>();
+            player.Wait(0.5f);
+            player.ScrollTo($"{names[0]} has been approved");
+            player.ScrollTo($"{names[1]} has been rejected");
+            player.ScrollTo($"{names[2]} would like to join the fleet.");
+            player.Click("Accept".Near($"{names[2]} would like to join the fleet."));
+            player.WaitUntil(() => RankOf(player, names[2]) == ServerRank.Ensign);
+            player.ScrollTo($"{names[2]} has been approved");
+            player.Wait(0.5f);
+            player.Picture("answered in chat");
+            // Only applications still waiting keep their buttons, so a stale Reject cannot remove a member.
+            var waiting = player.Server.Transact(world =>
+                world
+                    .All<LocalServer.Captain>()
+                    .Where(captain => captain.AllianceMembership == ServerRank.Candidate)
+                    .Select(captain => captain.Id)
+                    .ToHashSet()
+            );
+            var lines = Scenes
+                .FindAll<AllianceChatCell>()
+                .Where(line => line.VwMessageModel?.ActivityType == ActivityType.Application)
+                .ToList();
+            Assert.NotEmpty(lines);
+            Assert.All(
+                lines,
+                line =>
+                    Assert.Equal(
+                        waiting.Contains(line.VwMessageModel!.UserId),
+                        line.acceptButton.SceneObject.IsActiveSelf && line.rejectButton.SceneObject.IsActiveSelf
+                    )
+            );
         });
     }
 

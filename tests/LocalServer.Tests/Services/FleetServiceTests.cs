@@ -186,6 +186,25 @@ public sealed class FleetServiceTests : ServerTest
         founder.Ask("/AllianceService/SetMembership", new { userId = second, allianceMembership = "Ensign" });
         founder.Ask("/AllianceService/SetMembership", new { userId = first, allianceMembership = "Commander" });
         founder.Ask("/AllianceService/SetMembership", new { userId = second, allianceMembership = "None" });
+        founder.Ask("/AllianceService/SetMembership", new { userId = fleet[3], allianceMembership = "None" });
+
+        // Every answer to a rank tells the fleet's chat whom it is about and the rank, which settles that captain's
+        // application lines in every member's chat.
+        var answers = Controls
+            .PushesOn(Channel.Alliance(id))
+            .Where(line => $"{line["ActivityType"]}" == "MembershipChanged")
+            .Select(line => ($"{line["ToUserId"]}", $"{line["ActivityArgument"]}", $"{line["UserId"]}"))
+            .ToList();
+        Assert.Equal(
+            [
+                ($"{first}", "Ensign", $"{founder.Id}"),
+                ($"{second}", "Ensign", $"{founder.Id}"),
+                ($"{first}", "Commander", $"{founder.Id}"),
+                ($"{second}", "None", $"{founder.Id}"),
+                ($"{fleet[3]}", "None", $"{founder.Id}"),
+            ],
+            answers
+        );
 
         var ranks = Controls.Transact(world =>
             (world.Captain(first).AllianceMembership, world.Captain(second).AllianceId)
@@ -506,6 +525,12 @@ public sealed class FleetServiceTests : ServerTest
         Assert.Equal(
             (0, AllianceMembership.FleetAdmiral),
             (founder.Captain.AllianceId, other.Captain.AllianceMembership)
+        );
+        // The one who left is told they hold no rank, as a removed member is.
+        var told = Controls.PushesOn(Channel.User(founder.Id))[^1];
+        Assert.Equal(
+            ("MembershipChanged", "None", $"{founder.Id}"),
+            ($"{told["ActivityType"]}", $"{told["ActivityArgument"]}", $"{told["ToUserId"]}")
         );
         other.Ask("/AllianceService/LeaveAlliance");
         Assert.Null(Controls.Transact(world => world.Find<Fleet>(id)));

@@ -36,8 +36,10 @@ internal static class MembershipService
         var (captain, fleet) = (call.Captain, call.Captain.OwnFleet());
         Refuse.If(captain.IsStarbase, "A starbase cannot leave its fleet.");
         var wasAdmiral = captain.AllianceMembership == AllianceMembership.FleetAdmiral;
-        fleet.Post(captain, ActivityType.MembershipChanged, $"{captain.Name} has left the fleet.");
+        fleet.PostRank(captain, captain, AllianceMembership.None, $"{captain.Name} has left the fleet.");
         fleet.Discharge(captain);
+        // The one who left hears of it too, so that their client no longer holds them to their old rank.
+        fleet.TellRank(captain);
         if (wasAdmiral && call.World.Find<Fleet>(fleet.Id) is not null && fleet.Admiral is { } heir)
         {
             heir.AllianceMembership = AllianceMembership.FleetAdmiral;
@@ -149,9 +151,10 @@ internal static class MembershipService
                 own < (isApplicant ? AllianceMembership.Lieutenant : AllianceMembership.Commander),
                 "You don't have permission to remove members."
             );
-            fleet.Post(
+            fleet.PostRank(
                 officer,
-                ActivityType.MembershipChanged,
+                member,
+                AllianceMembership.None,
                 isApplicant
                     ? $"{member.Name}'s application was declined."
                     : $"{member.Name} was removed from the fleet."
@@ -178,7 +181,7 @@ internal static class MembershipService
             Refuse.If(rank >= own, "You can only promote members below your own rank.");
         member.AllianceMembership = rank;
         fleet.TellRank(member);
-        fleet.Post(officer, ActivityType.MembershipChanged, $"{member.Name} is now {rank}.", rank.ToString());
+        fleet.PostRank(officer, member, rank, $"{member.Name} is now {rank}.");
         return new();
     }
 
@@ -188,6 +191,12 @@ internal static class MembershipService
         applicant.AllianceJoinDate = officer.World.Now;
         var fleet = officer.OwnFleet();
         fleet.TellRank(applicant);
+        fleet.PostRank(
+            officer,
+            applicant,
+            AllianceMembership.Ensign,
+            $"{officer.Name} approved {applicant.Name}'s application."
+        );
         fleet.Post(applicant, ActivityType.Joined, $"{applicant.Name} has joined the fleet.");
     }
 

@@ -88,17 +88,30 @@ public static class Fleets
             }
         );
 
+    /// <summary>
+    /// Tells the fleet's chat of a captain's new rank. The line names the captain and carries the rank, so that every
+    /// member's client settles the captain's application lines: approved at Ensign, rejected at None.
+    /// </summary>
+    public static Message PostRank(
+        this Fleet fleet,
+        Captain sender,
+        Captain member,
+        AllianceMembership rank,
+        string text
+    ) => fleet.Post(sender, ActivityType.MembershipChanged, text, rank.ToString(), member);
+
     /// <summary>Stores a line of the fleet's chat and sends it to those on the fleet's channel.</summary>
     public static Message Post(
         this Fleet fleet,
         Captain sender,
         ActivityType activity,
         string text,
-        string argument = ""
+        string argument = "",
+        Captain? about = null
     )
     {
         var line = Message.From(sender, MessageType.Alliance, text);
-        (line.ActivityType, line.ActivityArgument) = (activity, argument);
+        (line.ActivityType, line.ActivityArgument, line.ToUserId) = (activity, argument, about?.Id ?? 0);
         (line.AllianceId, line.AllianceName, line.AllianceSpriteId, line.ChannelId) = (
             fleet.Id,
             fleet.AllianceName,

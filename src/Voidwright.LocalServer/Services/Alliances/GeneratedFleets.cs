@@ -162,7 +162,14 @@ internal static class GeneratedFleets
             return;
         captain.AllianceMembership = AllianceMembership.Ensign;
         fleet.TellRank(captain);
-        fleet.Post(fleet.Admiral ?? captain, ActivityType.Joined, $"{captain.Name} has joined the fleet.");
+        var admiral = fleet.Admiral ?? captain;
+        fleet.PostRank(
+            admiral,
+            captain,
+            AllianceMembership.Ensign,
+            $"{admiral.Name} approved {captain.Name}'s application."
+        );
+        fleet.Post(admiral, ActivityType.Joined, $"{captain.Name} has joined the fleet.");
     }
 
     /// <summary>Captains outside a fleet ask to join a player's, one every two minutes, until it could build a starbase.</summary>
