@@ -100,6 +100,23 @@ public sealed partial class FleetWindowTests : LocalServerTest
     }
 
     [Fact]
+    public void Going_on_to_the_starbase_sends_the_rank_change_that_waits()
+    {
+        var panel = OpenWindow(FoundedFleet(ServerMembership.Ensign));
+        StepUntil(() => Scenes.FindAll<AllianceMenuMembersSelection>().Count > 1);
+        var ensign = Member("Ensign");
+        Fleets.PlayerVwAlliance!.AllianceShipUserId = ensign.Id;
+
+        panel.MemberSelected(ensign);
+        panel.PromoteMember();
+        panel.OpenEditStation();
+
+        StepUntil(() =>
+            Controls.Transact(world => world.Captain(ensign.Id).AllianceMembership) == ServerMembership.Lieutenant
+        );
+    }
+
+    [Fact]
     public void The_starbase_price_is_rounded_up_as_it_is_shortened()
     {
         var stage = FoundedFleet();

@@ -130,12 +130,13 @@ public sealed partial class AllianceMenuPanel : MenuPanel
         InitializeAllianceMenu();
     }
 
-    public override void CloseMenu()
+    /// <summary>Every way of closing, the one that goes on to the starbase included, sends a waiting rank change first.</summary>
+    public override void CloseMenu(Action? endAction)
     {
         CheckIfNeedUpdateMembership();
         if (singletonObject == SceneObject)
             singletonObject = null;
-        base.CloseMenu();
+        base.CloseMenu(endAction);
     }
 
     public void ShowMainPanel() => ShowMainPanel(true);
