@@ -84,6 +84,10 @@ public class StoryJourney : Journey
             player.ReadAndChoose("Finish");
             player.WaitFor("You Gained:");
             player.Picture("gained");
+            // Each gain is told once, as much as is credited.
+            var told = player.TextsOf("*Minerals*").Single();
+            Assert.Equal(1, told.Split("Minerals").Length - 1);
+            Assert.Equal(1, told.Split("Gas").Length - 1);
             player.Click("Ok");
             player.WaitForGone("InstantMissionPanel");
             Assert.Equal(370, Home.TotalMinerals);

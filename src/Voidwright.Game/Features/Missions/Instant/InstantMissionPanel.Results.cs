@@ -30,20 +30,29 @@ public sealed partial class InstantMissionPanel
 
     /// <summary>
     /// The battle's own figures, each when it brought something (Glint only for a mission that reached an event),
-    /// then one line for every reward of the event, whatever its kind, in currency order.
+    /// then one line for every reward of the event in currency order. The server pays an event's XP, minerals, gas
+    /// and Glint as the battle's figures, so a reward of a kind whose figure is already listed is not listed again:
+    /// the message tells each gain once, as it is credited.
     /// </summary>
     internal static List<string> WinLines(VWBattle battle, VWMissionEvent? step)
     {
-        var figures = Lines([
-            (MissionRun.WithBonus(battle.AttackerWinXPResult), "Xp".Translate()),
-            (MissionRun.WithBonus(battle.AttackerWinMineralsResult), "Minerals".Translate()),
-            (MissionRun.WithBonus(battle.AttackerWinGasResult), "Gas".Translate()),
-            (step is null ? 0 : MissionRun.WithBonus(battle.AttackerWinGlintResult), "Glint".Translate()),
-        ]);
+        (CurrencyType Kind, int Amount, string Label)[] figures =
+        [
+            (CurrencyType.XP, MissionRun.WithBonus(battle.AttackerWinXPResult), "Xp".Translate()),
+            (CurrencyType.Mineral, MissionRun.WithBonus(battle.AttackerWinMineralsResult), "Minerals".Translate()),
+            (CurrencyType.Gas, MissionRun.WithBonus(battle.AttackerWinGasResult), "Gas".Translate()),
+            (
+                CurrencyType.Glint,
+                step is null ? 0 : MissionRun.WithBonus(battle.AttackerWinGlintResult),
+                "Glint".Translate()
+            ),
+        ];
+        var listed = figures.Where(figure => figure.Amount > 0).Select(figure => figure.Kind).ToHashSet();
         var goods = (step?.RewardItems ?? [])
+            .Where(reward => !listed.Contains(reward.resourceType))
             .OrderBy(reward => reward.resourceType)
             .Select(reward => Line(reward.quantity, reward.GetRewardName()));
-        return [.. figures, .. goods];
+        return [.. Lines(figures.Select(figure => (figure.Amount, figure.Label))), .. goods];
     }
 
     private void LossResult(VWBattle battle)
