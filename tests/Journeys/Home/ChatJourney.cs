@@ -578,6 +578,12 @@ public class ChatJourney : Journey
                 Listed().Count > 0 && Listed().All(listing => listing.ActivityArgument!.StartsWith("mineral"))
             );
             player.Picture("chat-market-minerals");
+            // The key of a filter that is set is green, the others stay white.
+            Assert.Equal(
+                new Color(0, 1, 0, 1),
+                player.WaitFor<Image>(key => key.SceneObject.Name == "CurrencyButton").Color
+            );
+            Assert.Equal(Color.White, player.WaitFor<Image>(key => key.SceneObject.Name == "RarityButton").Color);
 
             var listing = Listed()[0];
             var saleId = listing.SaleId;

@@ -623,7 +623,7 @@ public sealed class MarketChatTab : ChatTab
                 : currentFilterCurrencyType.ToString().Translate();
         marketMyListingButtonText.Text = (isMyListingView ? "My Listings" : "All Users").Translate();
         marketItemDesignButtonText.Text = (isInItemSearchMode ? "Cancel" : "Search").Translate();
-        // A filter that is set reads green.
+        // The key of a filter that is set turns green.
         foreach (
             var (label, set) in new[]
             {
@@ -636,7 +636,8 @@ public sealed class MarketChatTab : ChatTab
                 (marketItemDesignButtonText, isInItemSearchMode || currentFilterItemDesignId != 0),
             }
         )
-            label.Color = set ? new Color(0, 1, 0, 1) : Color.White;
+            if (label.SceneObject.GetComponentInParent<Button>()?.SceneObject.GetComponent<Image>() is { } key)
+                key.Color = set ? new Color(0, 1, 0, 1) : Color.White;
 
         // What can be combined: a chosen design or an open search leaves only the currency, and the search starts plain.
         var free = currentFilterItemDesignId == 0 && !isInItemSearchMode;
