@@ -151,6 +151,36 @@ public class MissionScreenTests : LocalServerTest
         Assert.DoesNotContain(ShownTexts, text => text.StartsWith("Expires in:", StringComparison.Ordinal));
     }
 
+    [Fact]
+    public void A_joined_galaxy_challenge_that_starts_while_the_menu_is_open_still_opens_the_challenge_menu()
+    {
+        var stage = LoadEverything(SeededCaptains.Veteran());
+        var challenge = ChallengeManager.Instance.CurrentChallenge!;
+        var user = UserManager.Instance.user;
+        (challenge.ChallengeType, challenge.StartDate) = (
+            ChallengeType.GalaxyMap,
+            SharedManager.CurrentTime().AddSeconds(30)
+        );
+        user.ChallengeDesignId = challenge.ChallengeDesignId;
+        var menu = stage.Open<MissionsMenuPanel>();
+        Pass(0.5f);
+        var key = Caption(challenge.Name).SceneObject.GetComponentInParent<Button>()!;
+
+        user.serverTimeDiff += TimeSpan.FromMinutes(1);
+        Click(challenge.Name);
+        Pass(0.5f);
+        Assert.NotNull(Scenes.Find<ChallengeMenuPanel>());
+
+        // Shown again once it has begun, the key takes the captain to the map.
+        Scenes.Find<ChallengeMenuPanel>()!.SceneObject.Destroy();
+        menu.ShowMenu();
+        Pass(0.5f);
+        Click(challenge.Name);
+        Pass(0.5f);
+        Assert.Null(Scenes.Find<ChallengeMenuPanel>());
+        Assert.False(key.Interactable);
+    }
+
     [Theory]
     [InlineData(0, "--- ")]
     [InlineData(1, "#-- ")]

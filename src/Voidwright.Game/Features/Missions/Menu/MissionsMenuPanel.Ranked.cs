@@ -58,6 +58,7 @@ public sealed partial class MissionsMenuPanel
     private ChallengeDesign? currentChallenge;
     private Routine? timers;
     private (string Label, DateTime Until)? challengeCountdown;
+    private Action? challengeButtonAction;
 
     private static string TimeUntil(DateTime date) =>
         SharedManager.ConvertTimeToString((int)(date - SharedManager.CurrentTime()).TotalSeconds);
@@ -109,6 +110,7 @@ public sealed partial class MissionsMenuPanel
             $"{User.TournamentBonusScore}/{SettingsManager.Instance.settings.TournamentBonusScore} {"Bonus".Translate()}";
         PlayPvPAnimation();
         currentChallenge = ShipLevel >= ChallengeShipLevel ? ChallengeManager.Instance.CurrentChallenge : null;
+        challengeButtonAction = ChallengeButtonAction(currentChallenge);
         if (ShipLevel >= ChallengeShipLevel)
             ShowChallenge();
         if (currentChallenge is not null)
@@ -186,17 +188,26 @@ public sealed partial class MissionsMenuPanel
             challengeCountdown = ("Expires in:", shown.EndDate);
     }
 
-    private void ChallengeButtonClicked()
+    /// <summary>
+    /// What the challenge key does is decided as the menu is shown: a galaxy challenge that the captain has joined and
+    /// that has begun is played on the map, and any other opens the challenge menu, until the menu is shown again.
+    /// </summary>
+    private Action? ChallengeButtonAction(ChallengeDesign? challenge) =>
+        challenge switch
+        {
+            null => null,
+            { ChallengeType: ChallengeType.GalaxyMap }
+                when User.ChallengeDesignId == challenge.ChallengeDesignId
+                    && challenge.StartDate < SharedManager.CurrentTime() => GoToGalaxyScene,
+            _ => ShowChallengeMenu,
+        };
+
+    private void ChallengeButtonClicked() => challengeButtonAction?.Invoke();
+
+    private void ShowChallengeMenu()
     {
-        if (currentChallenge is not { } challenge)
-            return;
-        if (challenge.ChallengeType != ChallengeType.GalaxyMap)
+        if (currentChallenge?.ChallengeType != ChallengeType.GalaxyMap)
             GalaxyAlerts.CheckHullThen(OpenChallengeMenu);
-        else if (
-            User.ChallengeDesignId == challenge.ChallengeDesignId
-            && challenge.StartDate < SharedManager.CurrentTime()
-        )
-            GoToGalaxyScene();
         else
             OpenChallengeMenu();
     }
