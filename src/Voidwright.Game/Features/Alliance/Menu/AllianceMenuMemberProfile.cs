@@ -23,7 +23,66 @@ public sealed class AllianceMenuMemberProfile : Component
         ("Edit Ship Appearance", rights => rights.canPaint),
     ];
 
-    private readonly List<TextLabel> permissionLines = [];
+    [Wired]
+    private TextLabel permissionsDeployCrewText = null!;
+
+    [Wired]
+    private TextLabel permissionsDeployItemsText = null!;
+
+    [Wired]
+    private TextLabel permissionsMoveRoomsText = null!;
+
+    [Wired]
+    private TextLabel permissionsRemoveRoomsText = null!;
+
+    [Wired]
+    private TextLabel permissionsBuildRoomsText = null!;
+
+    [Wired]
+    private TextLabel permissionsResearchText = null!;
+
+    [Wired]
+    private TextLabel permissionsUpgradeShipText = null!;
+
+    [Wired]
+    private TextLabel permissionsBuyAmmoText = null!;
+
+    [Wired]
+    private TextLabel permissionsDiscardAmmoText = null!;
+
+    [Wired]
+    private TextLabel permissionsRushAmmoText = null!;
+
+    [Wired]
+    private TextLabel permissionsRushOthersText = null!;
+
+    [Wired]
+    private TextLabel permissionsEditAIText = null!;
+
+    [Wired]
+    private TextLabel permissionsEditFleetText = null!;
+
+    [Wired]
+    private TextLabel permissionsEditShipAppearanceText = null!;
+
+    /// <summary>The permission lines, in the order of <see cref="Permissions"/>.</summary>
+    private TextLabel[] PermissionLines =>
+        [
+            permissionsDeployCrewText,
+            permissionsDeployItemsText,
+            permissionsMoveRoomsText,
+            permissionsRemoveRoomsText,
+            permissionsBuildRoomsText,
+            permissionsResearchText,
+            permissionsUpgradeShipText,
+            permissionsBuyAmmoText,
+            permissionsDiscardAmmoText,
+            permissionsRushAmmoText,
+            permissionsRushOthersText,
+            permissionsEditAIText,
+            permissionsEditFleetText,
+            permissionsEditShipAppearanceText,
+        ];
 
     [Wired]
     private Image captainHeadIcon = null!;
@@ -103,7 +162,7 @@ public sealed class AllianceMenuMemberProfile : Component
         totalCrewsBorrowedText.Text = $"{"Total Crews Borrowed".Translate()}: {member.CrewReceived}";
 
         var rights = member.AlliancePermissions;
-        foreach (var (line, (label, granted)) in permissionLines.Zip(Permissions))
+        foreach (var (line, (label, granted)) in PermissionLines.Zip(Permissions))
             line.Text = granted(rights)
                 ? $"{label.Translate()}: <color=lime>{"Yes".Translate()}</color>"
                 : $"{label.Translate()}: <color=red>{"No".Translate()}</color>";
@@ -181,7 +240,23 @@ public sealed class AllianceMenuMemberProfile : Component
                             Label("Fleet Permissions", TextStyle.Heading).Grow(),
                             IconButton(Glyph.Info, ShowFleetPermissionsInfo, size: 18)
                         ),
-                        ScrollList().With(Permissions.Select(_ => Label("", TextStyle.Small).Into(permissionLines)))
+                        ScrollList()
+                            .With(
+                                PermissionLine(out permissionsDeployCrewText),
+                                PermissionLine(out permissionsDeployItemsText),
+                                PermissionLine(out permissionsMoveRoomsText),
+                                PermissionLine(out permissionsRemoveRoomsText),
+                                PermissionLine(out permissionsBuildRoomsText),
+                                PermissionLine(out permissionsResearchText),
+                                PermissionLine(out permissionsUpgradeShipText),
+                                PermissionLine(out permissionsBuyAmmoText),
+                                PermissionLine(out permissionsDiscardAmmoText),
+                                PermissionLine(out permissionsRushAmmoText),
+                                PermissionLine(out permissionsRushOthersText),
+                                PermissionLine(out permissionsEditAIText),
+                                PermissionLine(out permissionsEditFleetText),
+                                PermissionLine(out permissionsEditShipAppearanceText)
+                            )
                     )
                     .Width(170)
             )
@@ -190,6 +265,8 @@ public sealed class AllianceMenuMemberProfile : Component
     /// <summary>A place for a picture shown at its own size, which the row around it does not resize.</summary>
     private static View Picture(out Image picture) =>
         Box(Figure().At(TextAlignment.Center).As(out picture)).Size(PictureSize);
+
+    private static View PermissionLine(out TextLabel line) => Label("", TextStyle.Small).As(out line);
 
     private static View Scored(Action info) =>
         Row(Label("").Named("Line").Grow(), IconButton(Glyph.Info, info, size: InfoSize));

@@ -132,6 +132,9 @@ public sealed partial class AllianceMenuPanel
     /// <summary>The fleet's location is not changed here: its country code goes back to the server as it came.</summary>
     public void OpenEditLocation() { }
 
+    /// <summary>Typing in the announcement editor changes nothing until the announcement is sent.</summary>
+    public void AnnouncementEditChanged() { }
+
     public void OpenBadgeSelectionsPanel()
     {
         FleetMenus.PlayClick();

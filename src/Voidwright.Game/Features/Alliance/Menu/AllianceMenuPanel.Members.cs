@@ -56,6 +56,9 @@ public sealed partial class AllianceMenuPanel
     private float updateMembershipTimer;
     private bool updatingMembership;
 
+    private readonly Template<AllianceMenuMembersSelection> allianceMemberTemplate =
+        Templates.Of<AllianceMenuMembersSelection>();
+
     private IEnumerable<AllianceMenuMembersSelection> Rows =>
         allianceMenuMembersList
             .Children.Select(child => child.SceneObject.GetComponent<AllianceMenuMembersSelection>())
@@ -66,7 +69,7 @@ public sealed partial class AllianceMenuPanel
         SharedManager.DestroyAllChildObjects(allianceMenuMembersList);
         foreach (var (index, member) in allianceMembers.Index())
         {
-            var row = Templates.Of<AllianceMenuMembersSelection>().Create(allianceMenuMembersList);
+            var row = allianceMemberTemplate.Create(allianceMenuMembersList);
             row.VwAlliance = VwAlliance;
             if (member.Id == _playerVwUser.Id)
             {

@@ -209,7 +209,9 @@ public sealed partial class AllianceMenuPanel
                 Paragraph(
                     "Write a line for every member of the fleet. It shows at the top of the fleet window and chat."
                 ),
-                InputBox("Announcement", multiline: true).As(out allianceMenuAnnouncementEditPanelTextField),
+                InputBox("Announcement", multiline: true)
+                    .Set<TextField>(field => field.ValueChanged = _ => AnnouncementEditChanged())
+                    .As(out allianceMenuAnnouncementEditPanelTextField),
                 Checkbox("Notify members").As(out allianceMenuAnnouncementNotificationCheckBoxToggle),
                 Spacer(),
                 Footer(

@@ -15,7 +15,7 @@ public sealed class AllianceChatTab : ChatTab
     public static AllianceChatTab? singletonObject;
 
     [Wired]
-    private ChatCellControlPanel _chatCellControlPanel = null!;
+    private ChatCellControlPanel chatCellControlPanel = null!;
 
     [Wired]
     private TextLabel allianceChatNoticeText = null!;
@@ -148,7 +148,7 @@ public sealed class AllianceChatTab : ChatTab
         cell.SceneObject.SetActive(true);
         cell.shouldShowAllianceDetails = false;
         cell.UpdateUIWithVWMessageModel(message);
-        HookLine(cell.SceneObject, () => LineClicked(cell, message), _chatCellControlPanel);
+        HookLine(cell.SceneObject, () => LineClicked(cell, message), chatCellControlPanel);
         CheckForAllianceMembershipChange(message);
         AnnounceLine(() => RunRoutine(ScrollDownNextFrame()));
         return cell;
@@ -273,7 +273,7 @@ public sealed class AllianceChatTab : ChatTab
         base.DisableTab();
         MessageManager.newMessageDelegate -= NewMessage;
         RecycleAll();
-        _chatCellControlPanel.HideControlPanel();
+        chatCellControlPanel.HideControlPanel();
     }
 
     protected override void OnCreated()
@@ -328,10 +328,10 @@ public sealed class AllianceChatTab : ChatTab
         }
         if (message.UserId == Player.Id)
         {
-            _chatCellControlPanel.HideControlPanel();
+            chatCellControlPanel.HideControlPanel();
             return;
         }
-        _chatCellControlPanel.CellClickedWithMessageID(message, cell.Transform.Position, cell.Transform.WorldRect);
+        chatCellControlPanel.CellClickedWithMessageID(message, cell.Transform.Position, cell.Transform.WorldRect);
     }
 
     private IEnumerator ScrollDownNextFrame()
@@ -383,7 +383,7 @@ public sealed class AllianceChatTab : ChatTab
                             .Fill(new Padding(20))
                             .ClickThrough()
                             .As(out allianceChatNoticeText),
-                        Embed(out _chatCellControlPanel).At(TextAlignment.Right, -14, 0)
+                        Embed(out chatCellControlPanel).At(TextAlignment.Right, -14, 0)
                     )
                     .Grow(),
                 Row(
