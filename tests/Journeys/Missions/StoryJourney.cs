@@ -9,12 +9,15 @@ public class StoryJourney : Journey
 
     private static List<int> Completed => UserManager.Instance.user.CompletedMissionDesignIds;
 
-    /// <summary>The speaker's picture is shown at its own size in its slot.</summary>
+    /// <summary>The speaker's picture is shown at its own size, in a slot whose frame closes round it.</summary>
     private static void PortraitKeepsItsSize()
     {
-        var portrait = Scenes.Find<StoryNarrator>()!.portrait;
+        var narrator = Scenes.Find<StoryNarrator>()!;
+        var portrait = narrator.portrait;
         Assert.NotNull(portrait.Sprite);
         Assert.Equal(portrait.Sprite.Size, portrait.Transform.Size);
+        var frame = narrator.portraitPanel.Transform.Size - portrait.Transform.Size;
+        Assert.Equal(new Vector2(6, 6), frame);
     }
 
     [Fact]

@@ -14,6 +14,9 @@ internal static class StoryDialogue
     /// <summary>How far the dialogue stands above the foot of the screen.</summary>
     public const float Foot = 24;
 
+    /// <summary>The frame of the speaker's slot, round the picture.</summary>
+    private const float SlotInset = 3;
+
     /// <param name="textHidden">Keeps the window hidden until the narrator fades it in for the first speaker.</param>
     public static View Build(StoryNarrator narrator, Tone portraitFrame, bool textHidden = false)
     {
@@ -35,5 +38,18 @@ internal static class StoryDialogue
             .ClickThrough()
             .Size(Width, Height)
             .At(TextAlignment.Bottom, 0, Foot);
+    }
+
+    /// <summary>
+    /// Closes the speaker's slot round the picture, which keeps its own size, so that a small face does not stand in a
+    /// wide empty frame; the slot is never taller than the dialogue.
+    /// </summary>
+    public static void FitSlot(SceneObject slot, Image picture)
+    {
+        if (picture.NativeSize is not { } size || slot.GetComponent<LayoutElement>() is not { } element)
+            return;
+        var side = Math.Min(Height, Math.Max(size.X, size.Y) + 2 * SlotInset);
+        (element.MinWidth, element.PreferredWidth) = (side, side);
+        (element.MinHeight, element.PreferredHeight) = (side, side);
     }
 }

@@ -122,8 +122,9 @@ public sealed class StoryNarrator : Component
     private void UpdateProfileSprite(SpriteDesign speechSprite)
     {
         SharedManager.DoFadePanel(portraitPanel, 1, FadeSeconds, zeroAlpha: true);
-        // The speaker's picture keeps its own size in its slot.
+        // The speaker's picture keeps its own size, and its slot closes round it.
         portrait.SetImageSprite(speechSprite, nativeSize: true);
+        StoryDialogue.FitSlot(portraitPanel, portrait);
     }
 
     private void CompleteDisplayAnimatedText(StoryLine line)
