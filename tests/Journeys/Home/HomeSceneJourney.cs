@@ -384,11 +384,18 @@ public class HomeSceneJourney : Journey
 
             // Those for whom there is no room in the sky wait for a ship to land.
             for (var sender = 3; sender <= 22; sender++)
-                Say(sender, "Hello");
+                Say(
+                    sender,
+                    sender == 5 ? "Has anyone seen my other boot? It was by the crates at the last beacon." : "Hello"
+                );
             Assert.Equal(20, Bubbles().Count);
             Assert.DoesNotContain("Captain 22: Hello", Bubbles());
             player.FastForward(TimeSpan.FromSeconds(45));
             player.Picture("traffic");
+            // A line in a bubble reads on the screen as the kit's small text does, 8 units at a canvas scale of 2.
+            var lines = player.TextSizes().Where(text => text.Text.StartsWith("Captain ", StringComparison.Ordinal));
+            var unreadable = lines.Where(line => line.Pixels < 8 * 2 - 0.1f).ToList();
+            Assert.True(unreadable.Count == 0, $"Below the small text: {string.Join(", ", unreadable)}.");
 
             // Each flies within 95 % of its layer's half-height of the ship's own height, and its bubble is four
             // units of its ship's size on the far layer and one and a half on the medium one.
@@ -407,6 +414,8 @@ public class HomeSceneJourney : Journey
                 Assert.InRange(MathF.Abs(height), 0, 0.95f * half + 0.01f);
                 var bubble = ship.chatTextBox.Transform.LocalScale.X * ship.Transform.LocalScale.Y;
                 Assert.Equal(layer.Name.StartsWith("Far") ? 4 : 1.5f, bubble, 0.001f);
+                // A long line wraps inside its bubble.
+                Assert.InRange(ship.chatText.Layout.Size.Y, 1, ship.chatTextBox.Transform.Size.Y);
             }
             player.FastForward(TimeSpan.FromSeconds(70));
             Assert.Contains("Captain 22: Hello", Bubbles());

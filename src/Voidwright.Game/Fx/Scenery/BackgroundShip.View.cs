@@ -4,8 +4,11 @@ namespace Voidwright.Game;
 
 public sealed partial class BackgroundShip
 {
-    private const float BubbleWidth = 110;
-    private const float BubblePadding = 5;
+    // The bubble passes far off, where the camera shows it at well under half its size: it is drawn at this many
+    // times the kit's small text, so that its line reads on the screen as that text does.
+    private const float Reading = 2.6f;
+    private const float BubbleWidth = 110 * Reading;
+    private const float BubblePadding = 5 * Reading;
 
     [Template("BackgroundShipNew")]
     private void BuildView()
@@ -34,9 +37,10 @@ public sealed partial class BackgroundShip
             )
             .Add(new ResizeListener { Resized = DelayedUpdateSprite })
             .Fill();
-        var bubble = Column(frame, Paragraph("", TextStyle.Small).Tint(Theme.Panel).Centered().As(out chatText))
+        var lettering = TextStyle.Small with { Size = (int)MathF.Round(TextStyle.Small.Size * Reading) };
+        var bubble = Column(frame, Paragraph("", lettering).Tint(Theme.Panel).Centered().As(out chatText))
             .Named("ChatBubble")
-            .Pad(BubblePadding, 4)
+            .Pad(BubblePadding, 4 * Reading)
             .Width(BubbleWidth)
             .At(TextAlignment.Top)
             .As(out chatTextBox)
@@ -47,7 +51,7 @@ public sealed partial class BackgroundShip
             .AddComponent<Animator>()
             .Add("Bob", 3)
             .Looping()
-            .Drive(t => bubble.Transform.AnchoredPosition = new(0, 2 + MathF.Sin(t * MathF.Tau)));
+            .Drive(t => bubble.Transform.AnchoredPosition = new(0, Reading * (2 + MathF.Sin(t * MathF.Tau))));
     }
 
     private sealed class ResizeListener : Component
