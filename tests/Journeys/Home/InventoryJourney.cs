@@ -87,7 +87,7 @@ public class InventoryJourney : Journey
     }
 
     [Fact]
-    public void TheGridStaysOpenAcrossTheTabsUntilTheBarClosesAndOnlyTheItemsTabShowsItsKey() =>
+    public void TheGridAndItsKeyStayAcrossTheTabsUntilTheBarCloses() =>
         Play(player =>
         {
             player.BeginAs(SeededCaptains.Veteran(), StoreCrewAndRooms);
@@ -111,11 +111,11 @@ public class InventoryJourney : Journey
             player.Picture("crew-beside-grid");
             Assert.True(Hud.inventoryCharacterOpened);
             Assert.True(grid.IsOn);
-            Assert.False(GridButton.IsActiveSelf);
+            Assert.True(GridButton.IsActiveSelf);
 
             player.Click("RoomsTab");
             Assert.True(grid.IsOn);
-            Assert.False(GridButton.IsActiveSelf);
+            Assert.True(GridButton.IsActiveSelf);
             player.Click("ItemsTab");
             Assert.True(grid.IsOn);
             Assert.True(GridButton.IsActiveSelf);
@@ -129,6 +129,10 @@ public class InventoryJourney : Journey
             Assert.False(GridButton.IsActiveSelf);
             Assert.Equal(crew.Height, height, 1);
             Assert.Equal(top, crew.OffsetMax.Y, 1);
+
+            // Opened again on another tab, the bar shows the key only once the items tab has been opened.
+            player.Click("CrewTab");
+            Assert.False(GridButton.IsActiveSelf);
         });
 
     [Fact]

@@ -70,31 +70,47 @@ public sealed partial class MainSceneUIManager
         set => _roomFilter = OrFirst(value);
     }
 
-    public void ShowFilterPanel(InventoryFilterType filterType)
+    /// <summary>The tool rows' type keys: the list that the number names.</summary>
+    public void ShowFilterPanel(int filterType)
     {
         PlayClick();
-        var (button, chosen) = filterType switch
+        ShowFilterPanel((InventoryFilterType)filterType);
+    }
+
+    /// <summary>Opens the drop-down list of the tab's values at its type key, or closes it when it is open.</summary>
+    public void ShowFilterPanel(InventoryFilterType filterType)
+    {
+        inventoryFilterPanel.currentFilterType = filterType;
+        (Transform button, int chosen)? key = filterType switch
         {
             InventoryFilterType.Character => (characterSortButton, (int)CrewSort),
             InventoryFilterType.Item => (itemFilterButton, (int)ItemFilter),
-            _ => (roomFilterButton, (int)RoomFilter),
+            InventoryFilterType.Room => (roomFilterButton, (int)RoomFilter),
+            _ => null,
         };
-        inventoryFilterPanel.OpenPanel(filterType, button.WorldRect.Center, button.Rect, chosen, verticalModifier: 5);
+        if (key is var (button, chosen))
+            inventoryFilterPanel.OpenPanel(
+                filterType,
+                button.WorldRect.Center,
+                button.Rect,
+                chosen,
+                verticalModifier: 5
+            );
     }
 
     public void InventoryFilterButtonPressed(int index)
     {
         var list = inventoryFilterPanel.currentFilterType;
         Choose(list, index);
-        Store(
-            list switch
-            {
-                InventoryFilterType.Character => CrewSortKey,
-                InventoryFilterType.Item => ItemFilterKey,
-                _ => RoomFilterKey,
-            },
-            index
-        );
+        string? key = list switch
+        {
+            InventoryFilterType.Character => CrewSortKey,
+            InventoryFilterType.Item => ItemFilterKey,
+            InventoryFilterType.Room => RoomFilterKey,
+            _ => null,
+        };
+        if (key is not null)
+            Store(key, index);
         inventoryFilterPanel.HideControlPanel();
     }
 

@@ -43,12 +43,14 @@ public sealed partial class MainSceneUIManager
                         out roomSortOrderText
                     )
                     .As(out roomInventoryButtonsPanel),
-                Label("", TextStyle.Strong)
-                    .Outlined()
-                    .At(TextAlignment.BottomRight, -Margin, 2)
-                    .Hidden()
-                    .As(out characterInventoryCrewLimitText),
-                fullInventory.BuildButton().At(TextAlignment.BottomRight)
+                // The crew count keeps beside the Grid key, which stays up on the other tabs once the items tab showed it.
+                Row(
+                        Label("", TextStyle.Strong).Outlined().Hidden().As(out characterInventoryCrewLimitText),
+                        fullInventory.BuildButton()
+                    )
+                    .Named("TabCorner")
+                    .Gap(Margin)
+                    .At(TextAlignment.BottomRight)
             )
             .Named("ButtonRow")
             .Dock(Side.Bottom, TabSize.Y);
@@ -181,7 +183,7 @@ public sealed partial class MainSceneUIManager
         out TextLabel orderText
     ) =>
         Row(
-                ToolKey(Glyph.Filter, () => ShowFilterPanel(list))
+                ToolKey(Glyph.Filter, () => ShowFilterPanel((int)list))
                     .Named("FilterButton")
                     .As(out typeButton)
                     .As(out typeText),

@@ -87,6 +87,7 @@ public sealed partial class MainSceneUIManager
 
         if (UserManager.stationLogin && !inventoryCharacterOpened)
         {
+            inventoryFilterPanel.HideControlPanel();
             AlertController.ShowWaitPanel("Please wait...".Translate());
             var fleets = AllianceManager.Instance;
             fleets.DownloadAllianceDonatedCharacters(
@@ -169,7 +170,7 @@ public sealed partial class MainSceneUIManager
             return;
         }
 
-        // The full-screen grid stays as the equipment tab left it until the bar closes; only that tab has its button.
+        // The full-screen grid and its button stay as the equipment tab left them until the bar closes.
         ShowInventory();
         ShowPageOf(tab);
         MarkOpenTab(tab);
@@ -196,7 +197,8 @@ public sealed partial class MainSceneUIManager
         ShowToolsOf(tab);
         inventoryFilterPanel.HideControlPanel();
         characterInventoryCrewLimitText.SetActive(inventoryCharacterOpened);
-        fullInventory.ShowButtonOpenFullScreenInventory(inventoryEquipmentOpened);
+        if (tab is null or InventoryFilterType.Item)
+            fullInventory.ShowButtonOpenFullScreenInventory(inventoryEquipmentOpened);
         Mark(characterInventoryButton, inventoryCharacterOpened);
         Mark(equipmentInventoryButton, inventoryEquipmentOpened);
         Mark(roomInventoryButton, inventoryRoomOpened);

@@ -44,6 +44,9 @@ public sealed partial class MainSceneUIManager
         RemoveGuideObjects();
     }
 
+    /// <summary>Other screens may ask the home scene to let its pointers through or not; here that changes nothing.</summary>
+    public void SetUIBlockRaycastState(bool state) { }
+
     public void RemoveGuideObjects()
     {
         if (GuideController.Instance.GetCurrentGuideAchievementDesign(out _))
