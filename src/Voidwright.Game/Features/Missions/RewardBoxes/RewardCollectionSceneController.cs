@@ -105,15 +105,18 @@ public sealed class RewardCollectionSceneController
     {
         collectButton.Interactable = false;
         SharedManager.DoFadePanel(rewardsPanel, 1, 0.5f, zeroAlpha: true);
-        foreach (var (box, reward) in rewardBoxes.Zip(challengeRewards))
+        var filled = rewardBoxes.Take(challengeRewards.Count).ToList();
+        foreach (var (box, reward) in filled.Zip(challengeRewards))
         {
             box.opened = BoxOpened;
+            // Each box's arrival readies every filled box, each drawing a delay of its own before it pulses, so that
+            // with more rewards a box tends to begin pulsing sooner; a box that already pulses keeps its pulse.
             box.Arrive(
                 reward,
                 () =>
                 {
                     collectButton.Interactable = true;
-                    box.EnableCollection();
+                    filled.ForEach(other => other.EnableCollection());
                 }
             );
         }
