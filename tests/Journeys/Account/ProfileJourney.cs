@@ -39,4 +39,38 @@ public class ProfileJourney : Journey
             );
             player.Picture("profile-explained");
         });
+
+    /// <summary>
+    /// A portrait chosen at the start is larger than the badge's square: it is shown at its own size inside the card,
+    /// clear of the captain's head beside it and of the name below.
+    /// </summary>
+    [Fact]
+    public void APortraitChosenAtTheStartKeepsInsideTheCardAndOffTheName() =>
+        Play(player =>
+        {
+            player.BeginWithoutTips(
+                SeededCaptains.Graduate(),
+                captain => captain.IconSpriteId = Content.CadetPortraits.Male[0]
+            );
+            player.ArriveHome();
+            player.Click("ProfileButton");
+            player.WaitFor("Profile");
+            player.Wait(0.5f);
+            player.Picture("chosen-portrait");
+
+            var panel = Scenes.Find<UserProfileMenuPanel>()!;
+            var sprite = UserManager.Instance.user.IconSprite!.NativeSprite;
+            var badge = panel.GetComponentsInChildren<Image>().Single(image => image.Sprite == sprite);
+            Assert.Equal(sprite.Size, badge.Transform.Size);
+            var shown = ScreenSpace.RectOf(badge.Transform);
+            var name = panel
+                .GetComponentsInChildren<TextLabel>()
+                .Single(text => text.Text == UserManager.Instance.user.Name);
+            Assert.False(shown.Overlaps(ScreenSpace.RectOf(name.Transform, name.Layout.Extent)));
+            var square = badge.Transform.Parent!;
+            Assert.Equal(shown, shown.Intersect(ScreenSpace.RectOf(square).Inflate(0.5f)));
+            var row = square.Parent!;
+            Assert.False(shown.Overlaps(ScreenSpace.RectOf(row.Children[0])));
+            Assert.Equal(shown, shown.Intersect(ScreenSpace.RectOf(row.Parent!).Inflate(0.5f)));
+        });
 }

@@ -31,6 +31,22 @@ public sealed partial class UserProfileMenuPanel : MenuPanel
         rankingUpdateHandler?.Invalidate();
     }
 
+    /// <summary>
+    /// A badge larger than its square, such as a portrait chosen at the start, widens the square to its own size, so
+    /// that it keeps inside the card and off the name below it.
+    /// </summary>
+    private void FitBadgeBox()
+    {
+        if (
+            playerBadgeIcon.GetComponent<Image>()?.NativeSize is not { } size
+            || playerBadgeIcon.Transform.Parent?.SceneObject.GetComponent<LayoutElement>() is not { } box
+        )
+            return;
+        var (width, height) = (MathF.Max(BadgeBox, size.X), MathF.Max(BadgeBox, size.Y));
+        (box.MinWidth, box.PreferredWidth) = (width, width);
+        (box.MinHeight, box.PreferredHeight) = (height, height);
+    }
+
     public void UpdateProfile(VWUser thisUser)
     {
         if (
@@ -41,6 +57,7 @@ public sealed partial class UserProfileMenuPanel : MenuPanel
         )
             captainHeadIcon.SetImageSprite(head.StandardSprite, nativeSize: true);
         playerBadgeIcon.SetImageSprite(thisUser.IconSprite, nativeSize: true);
+        FitBadgeBox();
         ShowNameAndFleet(thisUser);
         leagueIcon.SetImageSprite(thisUser.VwLeague?.LogoSprite, nativeSize: true);
         leagueText.Text = thisUser.VwLeague?.LeagueName ?? "";
