@@ -45,8 +45,10 @@ public sealed class ItemRewardTests : GameTest
         Assert.Equal((added, 2 + added), (shown, ship.GetItemByItemDesignId(Plate)!.Quantity));
     }
 
-    [Fact]
-    public void ARecordFromTheServerIsTakenWithItsTotal()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ARecordFromTheServerIsTakenWithItsTotal(bool inCrate)
     {
         var ship = Fly(4);
         var reward = Reward(Coil, 1);
@@ -58,8 +60,23 @@ public sealed class ItemRewardTests : GameTest
             Quantity = 9,
         };
 
-        Assert.Equal(3, ItemRewards.Credit(reward, ship));
+        var shown = inCrate ? CrateRewardSceneController.Credit(reward, ship) : ItemRewards.Credit(reward, ship);
+
+        Assert.Equal(3, shown);
         Assert.Equal(9, ship.GetItemByItemDesignId(Coil)!.Quantity);
+    }
+
+    [Theory]
+    [InlineData(20, 3)]
+    [InlineData(14, 2)]
+    [InlineData(4, 0)]
+    public void ACrateNamesItsPrizeWithTheCountItGaveHoweverMuchOfItFits(int capacity, int added)
+    {
+        var ship = Fly(capacity);
+
+        var shown = CrateRewardSceneController.Credit(Reward(Plate, 3), ship);
+
+        Assert.Equal((3, 2 + added), (shown, ship.GetItemByItemDesignId(Plate)!.Quantity));
     }
 
     [Fact]

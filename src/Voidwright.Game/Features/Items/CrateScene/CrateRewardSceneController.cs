@@ -208,8 +208,11 @@ public sealed partial class CrateRewardSceneController
         openCrateButton.Interactable = true;
     }
 
-    /// <returns>The count to show.</returns>
-    private static int Credit(VWResourceGroup reward, VWMainShip ship)
+    /// <returns>
+    /// The count to show: what the reward says, except that the server's own record of the item shows how many more of
+    /// it the ship now has.
+    /// </returns>
+    internal static int Credit(VWResourceGroup reward, VWMainShip ship)
     {
         switch (reward.resourceType)
         {
@@ -223,7 +226,8 @@ public sealed partial class CrateRewardSceneController
                 UserManager.Instance.user.Credits += reward.quantity;
                 return reward.quantity;
             case CurrencyType.Item:
-                return ItemRewards.Credit(reward, ship);
+                var added = ItemRewards.Credit(reward, ship);
+                return reward.vwItem is null ? reward.quantity : added;
             default:
                 return reward.quantity;
         }
