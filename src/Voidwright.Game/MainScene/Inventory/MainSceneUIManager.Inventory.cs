@@ -104,6 +104,7 @@ public sealed partial class MainSceneUIManager
                 refreshRooms: false,
                 fullScreenInven: false
             );
+            fullInventory.Refresh();
         }
         UpdateOrRefreshFullInventory();
     }

@@ -27,6 +27,33 @@ public sealed class FullInventoryGridTests : LocalServerTest
     }
 
     [Fact]
+    public void ATapOnAGridCellIsTheCellsOwnClickAndOpensTheOptionsOfTheBarsEntry()
+    {
+        LoadEverything(SeededCaptains.Veteran());
+        Scenes.LoadNow("MainScene");
+        StepUntil(() => MainSceneController.Instance is { gameReady: true }, withinSeconds: 60);
+        var home = MainSceneController.Instance!.uiManager;
+        home.ShowEquipmentInventory();
+        Step(1);
+        FullInventoryController.instance!.OpenFullInventoryClick();
+        Step(0.5f);
+        var cell = Scenes.FindAll<InventoryGridCellController>().First(shown => shown.equipmentItem.item is not null);
+        var clicks = 0;
+        cell.ClickedDelegate = _ => clicks++;
+
+        InputFeed.MoveMouse(ScreenSpace.RectOf(cell.Transform).Center);
+        InputFeed.MouseDown();
+        InputFeed.MouseUp();
+        StepUntil(() => InputFeed.IsDrained);
+        Step(0.5f);
+
+        Assert.Equal(1, clicks);
+        var entry = home.GetEquipmentInventoryItemById(cell.equipmentItem.item!.ItemId);
+        Assert.NotNull(entry);
+        Assert.Same(entry, ItemOptionsMenuPanel.selectedEquipmentItem);
+    }
+
+    [Fact]
     public void ANewerControllerTakesThePlaceOfTheOneBeforeAndTheLastOneToGoClearsIt()
     {
         var first = new SceneObject("First").AddComponent<FullInventoryController>();

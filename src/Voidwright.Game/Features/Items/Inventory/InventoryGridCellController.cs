@@ -32,5 +32,7 @@ public sealed class InventoryGridCellController : GridScrollCellController<VWIte
         equipmentItem = SceneObject.AddComponent<EquipmentInventoryItem>();
         equipmentItem.fullScreenInventory = true;
         equipmentItem.BuildView();
+        // A tap on the cell is its own click, besides the one that it forwards to the home scene.
+        SceneObject.RequireComponent<PointerTrigger>().Add(PointerEventKind.Click, CellClicked);
     }
 }

@@ -23,10 +23,7 @@ public sealed partial class MainSceneUIManager
         if (type == PointerEventKind.BeginDrag)
             draggedEquipment = entry;
         if (type == PointerEventKind.Click && !beginDrag)
-        {
-            pressed.newMarker.SetActive(false);
-            OpenItemOptionsMenu(entry ?? pressed);
-        }
+            OpenItemOptionsMenu(pressed);
         else if (
             PullsOutOfInventory(equipment, inventoryEquipmentScroller, type, data)
             && draggedEquipment.OrNull() is { item.ItemDesign: { } design } carried
