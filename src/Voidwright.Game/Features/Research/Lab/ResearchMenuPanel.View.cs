@@ -4,7 +4,9 @@ namespace Voidwright.Game;
 
 public sealed partial class ResearchMenuPanel
 {
-    private const float ListWidth = 190;
+    // Each research stands in the list as its picture alone, so the list is a strip about as wide as one of its
+    // buttons is tall, beside the details of the chosen one, rather than rows that leave the picture alone in a bar.
+    private const float ListWidth = 84;
 
     [Wired]
     public Button researchMenuBuyButton = null!;
