@@ -44,4 +44,17 @@ public sealed class BattleAssetTests : LocalServerTest
         SpriteManager.Instance.ClearNativeSpriteData();
         Assert.DoesNotContain(images, file => file.texture.Exists() && !file.ShouldPersistTextureData);
     }
+
+    [Fact]
+    public void A_mission_battle_downloads_the_sky_of_its_event()
+    {
+        var sky = SceneViewManager.Instance.GetBackgroundById(5)!;
+        var picture = sky.BackgroundSprite!.ImageFileId;
+        Assert.DoesNotContain(picture, BattleAssets.FilesOf(battle, missionEvent: new VWMissionEvent()));
+
+        var files = BattleAssets.FilesOf(battle, new VWMissionEvent { BackgroundDesignId = sky.BackgroundDesignId });
+
+        Assert.Contains(picture, files);
+        Assert.Contains(sky.HazardIconSprite!.ImageFileId, files);
+    }
 }

@@ -23,6 +23,8 @@ public static class BattleAssets
                 ExtractFileIds(files, CharacterManager.Instance.GetCharacterDesignByID(reward.resourceId));
         }
 
+        // A mission's fight is staged against the event's own sky, which the scene shows in place of the current one.
+        ExtractFileIds(files, missionEvent?.BackgroundDesign);
         AddShip(files, battle.AttackingVWShip);
         AddShip(files, battle.DefendingVWShip);
         if (battle.StationShipDesignId != 0)
