@@ -17,7 +17,7 @@ public sealed partial class BattleSceneController
         uiCamera = Child(SceneObject, "UICamera");
         uiCamera.AddComponent(new Camera { Enabled = false });
 
-        battleBackground = SkyBackdrop.Build(Transform, gameCamera.Transform);
+        battleBackground = SkyBackdrop.Build(Transform, gameCamera.Transform, scrolls: false);
         backgroundZoomController = battleBackground.SceneObject.AddComponent<BackgroundZoomController>();
         BuildField();
 

@@ -2,7 +2,10 @@ using static Voidwright.Game.Kit;
 
 namespace Voidwright.Game;
 
-/// <summary>A background's stars and planet behind a scene, which slide a little as the scene's camera moves.</summary>
+/// <summary>
+/// A background's stars and planet behind a scene. A scrolling sky repeats its picture and slides it a little as the
+/// scene's camera moves; a still one shows the picture once over the whole screen and keeps it in place.
+/// </summary>
 public sealed class SkyBackdrop : Component
 {
     /// <summary>The object layer that only the sky's own camera is to see.</summary>
@@ -15,6 +18,12 @@ public sealed class SkyBackdrop : Component
 
     /// <summary>How far the planet reaches past the screen's edges, so that neither sliding nor shrinking shows where it is cut.</summary>
     private const float PlanetBleed = 40;
+
+    /// <summary>
+    /// The share of the screen by which a still sky reaches past each edge, so that it still covers the screen when
+    /// the zoom shrinks it by a tenth. On a wide screen this shows the picture at about its own size.
+    /// </summary>
+    private const float StillBleed = 0.06f;
 
     private static readonly Vector2 Tile = new(640, 360);
 
@@ -30,8 +39,11 @@ public sealed class SkyBackdrop : Component
     [Wired]
     private Image planet = null!;
 
+    private bool scrolls;
+
     /// <param name="viewer">The scene's camera, which must not see <see cref="Layer"/>.</param>
-    public static SkyBackdrop Build(Transform parent, Transform viewer)
+    /// <param name="scrolls">Repeats the picture and slides it; otherwise the picture is shown once and stays put.</param>
+    public static SkyBackdrop Build(Transform parent, Transform viewer, bool scrolls = true)
     {
         var camera = new SceneObject("BackgroundCamera", parent).AddComponent(
             new Camera
@@ -41,7 +53,7 @@ public sealed class SkyBackdrop : Component
                 Background = Theme.Space,
             }
         );
-        var sky = new SkyBackdrop { viewer = viewer };
+        var sky = new SkyBackdrop { viewer = viewer, scrolls = scrolls };
         var canvas = ScreenCanvas(parent, name: "BackgroundCanvas");
         canvas.SceneObject.Layer = Layer;
         canvas
@@ -50,10 +62,14 @@ public sealed class SkyBackdrop : Component
             )
             .With(
                 Box(
-                        Figure()
+                        (
+                            scrolls
+                                ? Figure().Fill(new Padding(-Tile.X, -Tile.Y))
+                                : Figure()
+                                    .Set<Image>(image => (image.KeepsAspect, image.CoversArea) = (true, true))
+                                    .Span(new(-StillBleed, -StillBleed), new(1 + StillBleed, 1 + StillBleed))
+                        )
                             .Named("Stars")
-                            .Set<Image>(image => image.KeepsAspect = false)
-                            .Fill(new Padding(-Tile.X, -Tile.Y))
                             .As(out sky.stars),
                         Box(Figure().Named("Orbit").Size(1).As(out sky.planet))
                             .Fill(-PlanetBleed)
@@ -80,11 +96,11 @@ public sealed class SkyBackdrop : Component
 
     public void Show(VWBackground? background)
     {
+        if (!scrolls)
+            stars.SetImageSprite(background?.BackgroundSprite?.NativeSprite);
         // Without the border that every table sprite has, or only its middle third would repeat.
-        var tile = background?.BackgroundSprite?.NativeSprite is { } picture
-            ? new Sprite(picture.Texture, picture.Rect)
-            : null;
-        stars.SetImageSprite(tile, imageType: ImageMode.Tiled);
+        else if (background?.BackgroundSprite?.NativeSprite is { } picture)
+            stars.SetImageSprite(new Sprite(picture.Texture, picture.Rect), imageType: ImageMode.Tiled);
         planet.SetActive(background?.OrbitAnimation is not null);
         if (background?.OrbitAnimation is not { } orbit)
             return;
@@ -103,6 +119,8 @@ public sealed class SkyBackdrop : Component
 
     protected override void OnLateFrame()
     {
+        if (!scrolls)
+            return;
         // In steps of a whole pixel, or the stars would shimmer.
         var shift = viewer.Position.XY * StarParallax + new Vector2((float)Time.Elapsed * DriftSpeed, 0);
         stars.Transform.AnchoredPosition =
