@@ -24,6 +24,7 @@ public sealed partial class BattleSceneController
     private bool inputControlActive;
     private bool didMoveThisFrame;
     private Vector2 lastMousePos;
+    private Vector2 currentTouch;
     private float initialTouchDistance;
     private float initialTouchScale;
 
@@ -61,14 +62,33 @@ public sealed partial class BattleSceneController
         }
     }
 
+    /// <summary>
+    /// Keeps the tracker under a mouse that moved, or under the one finger that is down. A pointer that stays still
+    /// leaves the tracker where it was in the field, and so does a pinch.
+    /// </summary>
     private void UpdateMouseTrackerPosition()
     {
-        var pointer = PointerPosition;
-        (didMoveThisFrame, lastMousePos) = (pointer != lastMousePos, pointer);
+        didMoveThisFrame = false;
+        if (Input.TouchCount == 0)
+        {
+            var mouse = Input.MousePosition;
+            if (!Configuration.MouseInputEnabled || (mouse - lastMousePos).LengthSquared < 1e-10f)
+                return;
+            (didMoveThisFrame, lastMousePos) = (true, mouse);
+            MoveMouseTracker(mouse);
+            return;
+        }
+
+        var touch = Input.GetTouch(0).Position;
+        (didMoveThisFrame, currentTouch) = (touch != currentTouch, touch);
+        if (Input.TouchCount == 1)
+            MoveMouseTracker(touch);
+    }
+
+    private void MoveMouseTracker(Vector2 pointer) =>
         mouseTrackerNew.Transform.Position = Lens.ScreenToPlane(
             Vector2.Max(Vector2.Zero, Vector2.Min(pointer, Screen.Size))
         );
-    }
 
     /// <returns>Whether the player is zooming.</returns>
     private bool CheckScaling()
