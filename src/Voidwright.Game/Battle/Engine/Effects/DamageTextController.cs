@@ -8,8 +8,15 @@ public sealed class DamageTextController : PooledComponent
     private const float HoldSeconds = 0.5f;
     private const float FadeSeconds = 1;
 
-    /// <summary>The least and the greatest height of the jump.</summary>
-    private static readonly Vector2 JumpForce = new(24, 44);
+    /// <summary>How strongly gravity pulls the text back down: the jumps top out between 26 and 46 units.</summary>
+    private const float Heaviness = 16;
+
+    [Wired]
+    private Body2D rigidbody = null!;
+
+    /// <summary>The least and the greatest upward push, in units a second.</summary>
+    [Wired]
+    private Vector2 jumpForce;
 
     [Wired]
     private WorldText richText = null!;
@@ -27,13 +34,8 @@ public sealed class DamageTextController : PooledComponent
         richText.Text = text;
         SceneObject.SetActive(true);
         Transform.Position = worldPosition;
+        rigidbody.AddImpulse(new Vector2(0, 1) * Rng.Range(jumpForce.X, jumpForce.Y));
         SetAlpha(1);
-        Tweens.Position(
-            Transform,
-            worldPosition + new Vector3(0, Rng.Range(JumpForce.X, JumpForce.Y), 0),
-            FadeSeconds,
-            Ease.Out
-        );
         Tweens.Value(this, 1, 0, FadeSeconds, SetAlpha, delay: HoldSeconds).Then(Release);
     }
 
@@ -52,5 +54,7 @@ public sealed class DamageTextController : PooledComponent
     {
         GenericTemplates.JoinParentLayer(SceneObject);
         richText = SceneObject.AddComponent(BattleEffectsController.NewLabel(14, Tone.Amber.Ink(3)));
+        rigidbody = SceneObject.AddComponent(new Body2D { GravityScale = Heaviness });
+        jumpForce = new(90, 120);
     }
 }
