@@ -33,6 +33,16 @@ public sealed class FullInventoryGridTests : LocalServerTest
         Scenes.LoadNow("MainScene");
         StepUntil(() => MainSceneController.Instance is { gameReady: true }, withinSeconds: 60);
         var home = MainSceneController.Instance!.uiManager;
+        // The greetings of an arrival come one after another, and the home scene takes no taps under them.
+        var quiet = Time.Elapsed + 5;
+        StepUntil(
+            () =>
+            {
+                MenuPanelController.CloseAllMenuPanels(AnimationMode.Instant);
+                return Time.Elapsed > quiet && !MenuPanelController.IsMenuPanelOpen;
+            },
+            withinSeconds: 20
+        );
         home.ShowEquipmentInventory();
         Step(1);
         FullInventoryController.instance!.OpenFullInventoryClick();

@@ -24,7 +24,15 @@ public sealed class InventoryGridCellController : GridScrollCellController<VWIte
         equipmentItem.OpenItemOptionsMenu();
     }
 
-    protected override void OnStarted() => equipmentItem.ForwardPointerEvents();
+    /// <summary>
+    /// A tap goes to the home scene first, which opens the options on the bar's entry of the item, and then to the
+    /// cell's own click, which finds them open unless the home scene was not taking taps.
+    /// </summary>
+    protected override void OnStarted()
+    {
+        equipmentItem.ForwardPointerEvents();
+        SceneObject.RequireComponent<PointerTrigger>().Add(PointerEventKind.Click, CellClicked);
+    }
 
     [Template]
     private void BuildView()
@@ -32,7 +40,5 @@ public sealed class InventoryGridCellController : GridScrollCellController<VWIte
         equipmentItem = SceneObject.AddComponent<EquipmentInventoryItem>();
         equipmentItem.fullScreenInventory = true;
         equipmentItem.BuildView();
-        // A tap on the cell is its own click, besides the one that it forwards to the home scene.
-        SceneObject.RequireComponent<PointerTrigger>().Add(PointerEventKind.Click, CellClicked);
     }
 }

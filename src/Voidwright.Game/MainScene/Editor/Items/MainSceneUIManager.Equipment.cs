@@ -23,7 +23,10 @@ public sealed partial class MainSceneUIManager
         if (type == PointerEventKind.BeginDrag)
             draggedEquipment = entry;
         if (type == PointerEventKind.Click && !beginDrag)
-            OpenItemOptionsMenu(pressed);
+        {
+            pressed.newMarker.SetActive(false);
+            OpenItemOptionsMenu(entry ?? pressed);
+        }
         else if (
             PullsOutOfInventory(equipment, inventoryEquipmentScroller, type, data)
             && draggedEquipment.OrNull() is { item.ItemDesign: { } design } carried

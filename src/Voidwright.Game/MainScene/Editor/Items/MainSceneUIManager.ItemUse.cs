@@ -118,18 +118,11 @@ public sealed partial class MainSceneUIManager
         selectionBlocker.SetActive(true);
     }
 
-    /// <summary>
-    /// Does nothing while the options of another item are still open. A cell of the full-screen grid goes on to show
-    /// other items as the grid scrolls, so the bar's entry of the same item is the one that the options work on.
-    /// </summary>
+    /// <summary>Does nothing while the options of another item are still open.</summary>
     public void OpenItemOptionsMenu(EquipmentInventoryItem entry)
     {
-        if (ItemOptionsMenuPanel.selectedEquipmentItem.Exists())
-            return;
-        entry.newMarker.SetActive(false);
-        var standing =
-            entry.fullScreenInventory && entry.item is { } item ? GetEquipmentInventoryItemById(item.ItemId) : null;
-        ShowItemOptions(standing ?? entry);
+        if (!ItemOptionsMenuPanel.selectedEquipmentItem.Exists())
+            ShowItemOptions(entry);
     }
 
     /// <summary>Shows an item that an activity offers, and that the player need not have.</summary>
