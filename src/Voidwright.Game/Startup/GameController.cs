@@ -34,6 +34,9 @@ public static class GameController
         QFDebugMethodCall.Clear();
     }
 
+    /// <summary>This client files the device under no push-notification tags, so there is nothing to update.</summary>
+    public static void UpdatePushTags() { }
+
     /// <summary>Opens a menu panel for a scene that has no HUD of its own.</summary>
     public static SceneObject? OpenMenuPanel(string templateName, SceneObject canvas, Action<SceneObject>? openedAction)
     {

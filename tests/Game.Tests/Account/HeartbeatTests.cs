@@ -129,6 +129,38 @@ public class HeartbeatTests : LocalServerTest
         Assert.Equal(scene, Scenes.Current);
     }
 
+    /// <summary>
+    /// Once the heartbeat has given the session up, the time away is counted from that stop, not from the moment the
+    /// window went to the background.
+    /// </summary>
+    [Theory]
+    [InlineData(true, 150, nameof(Stage))]
+    [InlineData(true, 170, "LoadingScene")]
+    [InlineData(false, 170, "LoadingScene")]
+    public void AfterTheHeartbeatGaveUpTheTimeAwayCountsFromTheStop(bool idle, int secondsBeforeLeaving, string scene)
+    {
+        if (!idle)
+            Controls.Spoil(BeatPath, LocalServer.Spoilage.ServerError, times: 4);
+        Users.InitializeHeartbeat(delay: false);
+        Step(1);
+        if (idle)
+            for (var minutes = 0; minutes < 45; minutes++)
+                Pass(TimeSpan.FromMinutes(1));
+        else
+            Step(22);
+        Assert.Contains(idle ? "Wake up captain!" : "TRY LOG IN AGAIN", ShownTexts);
+        Assert.Equal((false, nameof(Stage)), (Users.heartbeatInitialized, Scenes.Current));
+        _ = TakeErrors();
+
+        Clock.Advance(TimeSpan.FromSeconds(secondsBeforeLeaving));
+        Runtime.SetFocused(false);
+        Clock.Advance(TimeSpan.FromSeconds(20));
+        Runtime.SetFocused(true);
+        Step(2);
+
+        Assert.Equal(scene, Scenes.Current);
+    }
+
     private void Pass(TimeSpan time)
     {
         Clock.Advance(time);

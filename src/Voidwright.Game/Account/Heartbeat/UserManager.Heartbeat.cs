@@ -20,6 +20,10 @@ public partial class UserManager
     private int criticalFailures;
     private bool awaitsBeat;
 
+    // The timer itself stopped the session (an idle player, or a server that stopped answering): the time away is
+    // then counted from that stop, as for any other.
+    private bool heartbeatGivenUp;
+
     /// <summary>The timer is running.</summary>
     public bool heartbeating { get; private set; }
 
@@ -89,7 +93,7 @@ public partial class UserManager
 
     public void StopHeartbeatCheck(bool disconnect)
     {
-        heartbeating = false;
+        heartbeating = heartbeatGivenUp = false;
         lastInputTime = lastRegisteredTime = Time.LocalNow;
         if (!disconnect)
             return;
@@ -127,9 +131,9 @@ public partial class UserManager
         {
             if (heartbeatInitialized && !useOldHeartbeatApi)
                 StopHeartbeatCheck(true);
-            // With no heartbeat running nothing else marks the moment, and the time away would be counted from
-            // whenever the last one stopped, or from the start of time.
-            else if (!heartbeatInitialized)
+            // Where no heartbeat has run, as in the intro of a captain who has no ship yet, nothing else marks the
+            // moment, and the time away would be counted from the loading scene, or from the start of time.
+            else if (!heartbeatInitialized && !heartbeatGivenUp)
                 lastRegisteredTime = Time.LocalNow;
         }
         // Before consent there is no session to resume.
@@ -205,6 +209,7 @@ public partial class UserManager
         else if (Time.LocalNow - lastInputTime >= LongestIdleness)
         {
             StopHeartbeatCheck(true);
+            heartbeatGivenUp = true;
             AlertController.ShowDisconnectPanel("", "Wake up captain!".Translate(), "Reload".Translate());
         }
         return !heartbeating;
@@ -240,5 +245,6 @@ public partial class UserManager
         if (!IsInLoadingScene)
             AskToLogInAgain(error);
         StopHeartbeatCheck(true);
+        heartbeatGivenUp = true;
     }
 }
