@@ -111,7 +111,7 @@ public sealed partial class ResourcePanel
         fill(ship);
     }
 
-    // The build sub-menu's picture is loaded on demand, and until then it keeps the counter's.
+    // The build sub-menu's picture is loaded on demand; until it comes the panel keeps the picture it had.
     private static Sprite? SubMenuIcon(ResourceKind kind) =>
         kind switch
         {
@@ -155,10 +155,11 @@ public sealed partial class ResourcePanel
         indicator.Position = indicator.Position with { Y = counter.Icon.Transform.WorldRect.Center.Y };
         resourceSubMenuPanel.Transform.AnchoredPosition = Vector2.Zero;
 
-        resourceSubMenuIcon.SetImageSprite(
-            SubMenuIcon(resourcesSubMenuSelection) ?? counter.Icon.Sprite,
-            nativeSize: true
-        );
+        if (resourcesSubMenuSelection != ResourceKind.Build)
+            resourceSubMenuIcon.SetImageSprite(
+                SubMenuIcon(resourcesSubMenuSelection) ?? counter.Icon.Sprite,
+                nativeSize: true
+            );
         resourceSubMenuTitleText.Text = $"{resourcesSubMenuSelection}".Translate();
         resourceSubMenuInfoTitle.Color = Theme.Muted;
         resourceSubMenuCurrentAmountBar.Sprite = counter.Bar?.Sprite ?? Theme.Frame("FillTeal");

@@ -92,6 +92,59 @@ public sealed class ResourcePanelTests : HomeShipTest
     }
 
     [Fact]
+    public void TheBuildSubMenuKeepsThePictureItHadUntilItsOwnHasLoaded()
+    {
+        Stand();
+        var catalog = new PendingCatalog();
+        OnDemandAssetManager.instance.Catalog = catalog;
+        var bar = Bar();
+        bar.ShowResourceSubMenu(ResourceKind.Minerals);
+        Step();
+        var title = SubMenuLabel(bar, text => text == "Minerals");
+        var icon = title.Transform.Parent!.Children[0].SceneObject.RequireComponent<Image>();
+        var mineral = icon.Sprite;
+        Assert.NotNull(mineral);
+
+        // A load that fails leaves the picture too.
+        bar.ShowResourceSubMenu(ResourceKind.Build);
+        Step();
+        Assert.Equal(("建筑物", mineral), (title.Text, icon.Sprite));
+        catalog.Loads.Dequeue().SetResult(null);
+        Step();
+        Assert.Same(mineral, icon.Sprite);
+
+        bar.UpdateResourceSubMenu();
+        Step();
+        var built = SpriteManager.GetSpriteByKey("iconCash")!.NativeSprite;
+        catalog.Loads.Dequeue().SetResult(built);
+        Step();
+        Assert.Same(built, icon.Sprite);
+    }
+
+    private sealed class PendingCatalog : IContentCatalog
+    {
+        public Queue<TaskCompletionSource<object?>> Loads { get; } = [];
+
+        public Task Initialize() => Task.CompletedTask;
+
+        public Task<IReadOnlyList<string>> CheckForUpdates() => Task.FromResult<IReadOnlyList<string>>([]);
+
+        public Task<IReadOnlyList<string>> Update(IReadOnlyList<string> catalogs) => CheckForUpdates();
+
+        public Task<long> GetDownloadSize(IReadOnlyList<string> keys) => Task.FromResult(0L);
+
+        public Task Download(IReadOnlyList<string> keys, Action<double> progress) => Task.CompletedTask;
+
+        public async Task<T?> Load<T>(string key)
+            where T : class
+        {
+            var load = new TaskCompletionSource<object?>(TaskCreationOptions.RunContinuationsAsynchronously);
+            Loads.Enqueue(load);
+            return await load.Task as T;
+        }
+    }
+
+    [Fact]
     public void ClosingASubMenuLeavesTheScreenWhichCatchesTapsUntilItsFadeHasRun()
     {
         Stand();
