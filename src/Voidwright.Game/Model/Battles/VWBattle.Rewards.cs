@@ -9,9 +9,17 @@ public partial class VWBattle
         set
         {
             field = value;
+            HasAttackerWinRewards = true;
             AttackerWinXPResult = Total(value, CurrencyType.XP);
         }
     } = [];
+
+    /// <summary>
+    /// Whether the battle came with a reward text for the attacker's win at all. A text whose entries were all of
+    /// nothing still counts, though it leaves the list empty.
+    /// </summary>
+    [XmlIgnore]
+    public bool HasAttackerWinRewards { get; private set; }
 
     public int AttackerWinMineralsResult => Total(AttackerWinRewards, CurrencyType.Mineral);
     public int AttackerWinGasResult => Total(AttackerWinRewards, CurrencyType.Gas);

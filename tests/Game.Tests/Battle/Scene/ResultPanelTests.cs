@@ -232,6 +232,28 @@ public sealed class ResultPanelTests : LocalServerTest
         );
     }
 
+    [Theory]
+    // A battle without a reward text keeps the members' box; one whose rewards all came to nothing drops it.
+    [InlineData(null, true)]
+    [InlineData("mineral:0|gas:0", false)]
+    [InlineData("glint:1", false)]
+    [InlineData("glint:2", true)]
+    public void A_members_box_that_would_count_nothing_is_hidden_once_the_battle_has_a_reward_list(
+        string? rewards,
+        bool shown
+    )
+    {
+        var panel = Show<VictoryPanel>();
+        UserManager.Instance.user.VipExpiryDate = StartTime.AddDays(1);
+        var battle = new VWBattle { AttackerWinRewardsString = rewards };
+
+        panel.ShowVictory(NoCrew, NoCrew);
+        panel.AnimateVictoryRewards(0, 0, 0, 0, 0, 0, xpGains: 0, xpVIPBonus: 0, trophies: 12, battle, null);
+        Step(2.5f);
+        Assert.Contains("+12", ShownTexts);
+        Assert.Equal(shown, ShownTexts.Contains("Membership Bonus"));
+    }
+
     [Fact]
     public void A_win_seen_from_the_defence_counts_the_defenders_losses_and_a_score_shows_its_bonus()
     {

@@ -215,7 +215,7 @@ public sealed partial class VictoryPanel
         // A battle that came without a reward list leaves the membership area as it is.
         if (
             showsMembership
-            && t.thisBattle.AttackerWinRewards.Length > 0
+            && t.thisBattle.HasAttackerWinRewards
             && t.maxVIPMineral < 1
             && t.maxVIPGas < 1
             && t.xpVIPBonus < 1
