@@ -62,6 +62,10 @@ public class ResearchJourney : Journey
             player.Click("Rocketry IIUnavailable");
             player.WaitFor("UPGRADE REQUIRED");
             player.Picture("next-step-locked");
+            // The key is out of use, and its reason reads in white, not faded with it.
+            var reason = Scenes.Find<ResearchMenuPanel>()!.researchMenuBuyCostText;
+            Assert.False(Scenes.Find<ResearchMenuPanel>()!.researchMenuBuyButton.Interactable);
+            Assert.Equal(Color.White, reason.Color * reason.Tint);
         });
     }
 

@@ -51,6 +51,9 @@ public sealed partial class ResearchMenuPanel : MenuPanel
         SharedManager.SetSpriteKey(researchMenuBuyButton.SceneObject, "buttonGreen", imageType: ImageMode.Sliced);
         var pressed = SpriteManager.GetSpriteByKey("buttonGreenDisabled")?.NativeSprite;
         SharedManager.SetImageSpriteStates(researchMenuBuyButton, pressed, pressed);
+        // The key out of use tells why in colours of its own (white, or grey once done), which a fade would wash out.
+        if (researchMenuBuyButton.GetComponent<ButtonFeedback>() is { } feedback)
+            feedback.FadesOutOfUse = false;
         SharedManager.SetSpriteKey(researchMenuItemSelector, "roomSelectionBG", nativeSize: true);
         SharedManager.SetSpriteKey(researchMenuResearchTimeIcon, "clock", nativeSize: true);
         SharedManager.SetSpriteKey(researchMenuProgressBarFrame, "shipUpgradingBarFrame", imageType: ImageMode.Sliced);
