@@ -26,7 +26,10 @@ namespace Voidwright.LocalServer;
 /// open thousands a second has every one of them admitted here, so the admission costs the same however many are
 /// open: the connections that no token has named stand in a line for each thing they may be doing, in the order they
 /// began it, and only the first few of each line are looked at. No connection has a timer of its own; one sweep a
-/// second closes those silent for too long.
+/// second closes those silent for too long. A secured connection's handshake takes one of a few hundred places among
+/// those begun, and one that finds none free takes the place of the handshake whose client has kept it waiting
+/// longest, past what a client on this machine takes to answer, so that a client slow in its part holds no place long
+/// and no other client waits in line behind its handshakes.
 /// </remarks>
 internal sealed class ConnectionShares
 {
@@ -87,7 +90,28 @@ internal sealed class ConnectionShares
     private readonly HandshakeTurns handshakes;
 
     /// <summary>The handshakes begun and not yet over, each of which holds the memory of its half-made secure state.</summary>
-    private readonly SemaphoreSlim begun = new(256);
+    private readonly SemaphoreSlim begun = new(Begun);
+
+    /// <summary>The most handshakes begun and not yet over.</summary>
+    internal const int Begun = 256;
+
+    /// <summary>
+    /// How long a handshake may wait for its client's answer while it holds a place among those begun, before the
+    /// place may go to a connection that finds none free. A client on this machine answers within a millisecond, and
+    /// within this even while the machine is so busy that it is held back for tens of them; a client that begins
+    /// handshakes faster than it can answer them takes longer. An answer that has come and that the busy server has
+    /// yet to read counts as given.
+    /// </summary>
+    internal static readonly TimeSpan Answer = TimeSpan.FromMilliseconds(100);
+
+    /// <summary>The handshakes begun that wait for their client's answer, the one that has waited longest first.</summary>
+    private readonly LinkedList<Held> answering = new();
+
+    /// <summary>The handshakes that wait in line for a place among those begun.</summary>
+    private int inLine;
+
+    /// <summary>The clock by which a handshake's wait for its client is measured.</summary>
+    private readonly TimeProvider time;
 
     /// <summary>The gate of every count and line here, and of each connection's own; nothing is long done within it.</summary>
     private readonly Lock gate = new();
@@ -103,9 +127,11 @@ internal sealed class ConnectionShares
     private long burstBegan = Stopwatch.GetTimestamp();
 
     /// <param name="handshakesAtOnce">The handshakes made at once; see <see cref="HandshakeTurns"/>.</param>
-    public ConnectionShares(int most, int handshakesAtOnce)
+    /// <param name="time">What a handshake's wait for its client is measured by; the machine's own clock by default.</param>
+    public ConnectionShares(int most, int handshakesAtOnce, TimeProvider? time = null)
     {
         this.most = most;
+        this.time = time ?? TimeProvider.System;
         handshakes = new(handshakesAtOnce);
         giveBack = new(_ => EndBurst());
         sweep = new(_ => CloseSilent());
@@ -350,10 +376,44 @@ internal sealed class ConnectionShares
                     break;
                 if (stage is not (Stage.Silent or Stage.Ready) || waited > Unread)
                     return node.Value;
-                if (!node.Value.HasSentUnread(ever: stage == Stage.Silent))
+                if (!node.Value.HasSentUnread(stage == Stage.Silent ? 0 : null))
                     return node.Value;
                 if (++asked == Asked)
                     break;
+            }
+        }
+        return null;
+    }
+
+    /// <summary>
+    /// The place of the handshake begun that has waited longest for its client's answer, if it has waited longer than
+    /// <see cref="Answer"/> and its client has sent nothing that the server has yet to read; it is taken from it, for
+    /// the caller to close it. Of one whose client has sent what is unread, the server is the slow one, and the next
+    /// few behind it are asked.
+    /// </summary>
+    private Held? PlaceOfSlowest()
+    {
+        lock (gate)
+        {
+            var now = time.GetTimestamp();
+            var asked = 0;
+            for (var node = answering.First; node is not null; )
+            {
+                var slowest = node.Value;
+                node = node.Next;
+                if (time.GetElapsedTime(slowest.AnswerAwaited, now) <= Answer)
+                    break;
+                if (slowest.HasSentUnread(slowest.HandedOn))
+                {
+                    // Its client has answered, and it waits for the server now: it is no longer asked.
+                    slowest.Answered();
+                    if (++asked == Asked)
+                        break;
+                    continue;
+                }
+                slowest.Answered();
+                if (slowest.GiveUpPlace())
+                    return slowest;
             }
         }
         return null;
@@ -437,10 +497,38 @@ internal sealed class ConnectionShares
             EndHandshake();
         }
 
-        /// <summary>Waits for a place among the handshakes begun and not yet over.</summary>
+        /// <summary>
+        /// Waits for a place among the handshakes begun and not yet over. When none is free, it takes the place of the
+        /// handshake that has kept the server waiting longest for its client, if one has waited too long, and closes
+        /// that one; the place goes to it at once, rather than to the first in the line, for the line's handshakes
+        /// wait for the server and not for their clients. So that those in the line are not passed over for good, one
+        /// that comes while others wait first takes such a place for the first of them. A client that opens handshake
+        /// after handshake and is slow to answer them then loses its own, and not another client's turn.
+        /// </summary>
         public async Task BeginHandshake(CancellationToken closed)
         {
-            await shares.begun.WaitAsync(closed);
+            if (!shares.begun.Wait(0))
+            {
+                if (Volatile.Read(ref shares.inLine) > 0 && shares.PlaceOfSlowest() is { } forFirst)
+                {
+                    forFirst.Close();
+                    shares.begun.Release();
+                }
+                if (shares.PlaceOfSlowest() is { } slowest)
+                    slowest.Close();
+                else
+                {
+                    Interlocked.Increment(ref shares.inLine);
+                    try
+                    {
+                        await shares.begun.WaitAsync(closed);
+                    }
+                    finally
+                    {
+                        Interlocked.Decrement(ref shares.inLine);
+                    }
+                }
+            }
             Interlocked.Exchange(ref begunHandshake, 1);
             if (Volatile.Read(ref gone) == 1)
                 EndHandshake();
@@ -449,8 +537,59 @@ internal sealed class ConnectionShares
         /// <summary>Gives up its place among the handshakes begun, once its handshake is over or it has closed.</summary>
         public void EndHandshake()
         {
-            if (Interlocked.Exchange(ref begunHandshake, 0) == 1)
+            lock (shares.gate)
+                Answered();
+            if (GiveUpPlace())
                 shares.begun.Release();
+        }
+
+        /// <summary>Whether it held a place among the handshakes begun, which it no longer holds.</summary>
+        internal bool GiveUpPlace() => Interlocked.Exchange(ref begunHandshake, 0) == 1;
+
+        /// <summary>Its place among the handshakes that wait for their client's answer, while it waits.</summary>
+        private LinkedListNode<Held>? answer;
+
+        /// <summary>Since when its handshake has waited for its client's answer, by the shares' clock.</summary>
+        internal long AnswerAwaited { get; private set; }
+
+        private long handedOn;
+
+        /// <summary>The bytes of its client that the server has read and handed on to its handshake.</summary>
+        internal long HandedOn
+        {
+            get => Volatile.Read(ref handedOn);
+            set => Volatile.Write(ref handedOn, value);
+        }
+
+        /// <summary>
+        /// Marks its handshake as waiting for its client's answer, while it holds a place among those begun, until
+        /// <see cref="Answered"/>.
+        /// </summary>
+        internal void AwaitAnswer()
+        {
+            lock (shares.gate)
+            {
+                if (answer is not null || Volatile.Read(ref begunHandshake) == 0 || Volatile.Read(ref gone) == 1)
+                    return;
+                AnswerAwaited = shares.time.GetTimestamp();
+                answer = shares.answering.AddLast(this);
+            }
+        }
+
+        /// <summary>Marks its handshake as no longer waiting for its client.</summary>
+        internal void AnswerCame()
+        {
+            lock (shares.gate)
+                Answered();
+        }
+
+        /// <summary>Takes it out of the handshakes that wait for their client's answer, within the shares' gate.</summary>
+        internal void Answered()
+        {
+            if (answer is null)
+                return;
+            shares.answering.Remove(answer);
+            answer = null;
         }
 
         /// <summary>Gives up the turn of its handshake, if it holds one, once the handshake is over or has failed.</summary>
@@ -483,10 +622,10 @@ internal sealed class ConnectionShares
 
         /// <summary>
         /// Whether its client has sent bytes that the server has yet to read: bytes waiting in its socket, or, where
-        /// the system tells it and <paramref name="ever"/> is set, any bytes at all, for the connection's first
+        /// the system tells it and <paramref name="looked"/> is given, more bytes than the server has looked at, for
         /// bytes may already be read from the socket and yet wait for the server to look at them.
         /// </summary>
-        internal bool HasSentUnread(bool ever)
+        internal bool HasSentUnread(long? looked)
         {
             if (socket is null)
                 return false;
@@ -494,11 +633,12 @@ internal sealed class ConnectionShares
             {
                 if (socket.Available > 0)
                     return true;
-                if (!ever || !OperatingSystem.IsLinux())
+                if (looked is not { } seen || !OperatingSystem.IsLinux())
                     return false;
                 Span<byte> state = stackalloc byte[256];
                 var length = socket.GetRawSocketOption((int)SocketOptionLevel.Tcp, TcpInfo, state);
-                return length >= BytesReceivedAt + sizeof(ulong) && BitConverter.ToUInt64(state[BytesReceivedAt..]) > 0;
+                return length >= BytesReceivedAt + sizeof(ulong)
+                    && BitConverter.ToUInt64(state[BytesReceivedAt..]) > (ulong)seen;
             }
             catch (Exception fault) when (fault is SocketException or ObjectDisposedException)
             {

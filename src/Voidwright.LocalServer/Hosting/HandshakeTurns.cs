@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Diagnostics;
 using System.IO.Pipelines;
 using System.Runtime.CompilerServices;
@@ -48,6 +49,14 @@ internal sealed class HandshakeTurns(int atOnce)
     /// <summary>The turns being held, the oldest first.</summary>
     private readonly LinkedList<Turn> held = new();
     private readonly LinkedList<Turn> waiting = new();
+
+    /// <summary>
+    /// The turns waited for by handshakes that have had their client's answer. They are given before those of the
+    /// handshakes yet to take their first, for such a one is near its end and its step is the lesser; a flood of
+    /// handshakes begun and left then keeps a handshake whose client goes on with it waiting in the line once, not
+    /// twice.
+    /// </summary>
+    private readonly LinkedList<Turn> waitingAgain = new();
     private Timer? sweep;
     private bool sweeping;
 
@@ -62,7 +71,8 @@ internal sealed class HandshakeTurns(int atOnce)
     }
 
     /// <summary>Waits for a turn; the turn is given up as it is disposed, or once it has been held for long enough.</summary>
-    public async Task<Turn> Take(CancellationToken cancel)
+    /// <param name="again">Whether the handshake has had a turn before and now has its client's answer.</param>
+    public async Task<Turn> Take(CancellationToken cancel, bool again = false)
     {
         var turn = new Turn(this);
         lock (gate)
@@ -73,7 +83,7 @@ internal sealed class HandshakeTurns(int atOnce)
                 Sweep();
                 return turn;
             }
-            turn.Node = waiting.AddLast(turn);
+            turn.Node = (again ? waitingAgain : waiting).AddLast(turn);
         }
         try
         {
@@ -182,10 +192,10 @@ internal sealed class HandshakeTurns(int atOnce)
     {
         held.Remove(from.Node!);
         from.Node = null;
-        if (waiting.First is not { } next)
+        if ((waitingAgain.First ?? waiting.First) is not { } next)
             return;
         // The waiting one's place in the line becomes its place among the turns.
-        waiting.Remove(next);
+        next.List!.Remove(next);
         held.AddLast(next);
         next.Value.Begin(next);
         // The handshake goes on at once on a thread of the handshakes' own, not after a wait in the pool's line
@@ -206,20 +216,50 @@ internal sealed class HandshakeTurns(int atOnce)
         CancellationToken closed
     ) : PipeReader
     {
+        /// <summary>The bytes handed on before the buffer last read, and that buffer, while the handshake is made.</summary>
+        private long consumed;
+        private ReadOnlySequence<byte>? last;
+
         public override ValueTask<ReadResult> ReadAsync(CancellationToken cancellationToken = default)
         {
             var read = inner.ReadAsync(cancellationToken);
-            return read.IsCompleted || !held.Handshaking ? read : AfterClient(read, cancellationToken);
+            if (!held.Handshaking)
+                return read;
+            return read.IsCompleted ? new(HandOn(read.Result)) : AfterClient(read, cancellationToken);
+        }
+
+        /// <summary>Counts what a read while the handshake is made hands on, so that what is unread can be told.</summary>
+        private ReadResult HandOn(ReadResult result)
+        {
+            last = result.Buffer;
+            held.HandedOn = consumed + result.Buffer.Length;
+            return result;
+        }
+
+        private void Consumed(SequencePosition position)
+        {
+            if (last is { } buffer)
+                consumed += buffer.Slice(buffer.Start, position).Length;
+            last = null;
         }
 
         private async ValueTask<ReadResult> AfterClient(ValueTask<ReadResult> read, CancellationToken cancel)
         {
             held.Shaken();
-            var result = await read;
+            held.AwaitAnswer();
+            ReadResult result;
+            try
+            {
+                result = HandOn(await read);
+            }
+            finally
+            {
+                held.AnswerCame();
+            }
             if (!held.Handshaking)
                 return result;
             using var either = CancellationTokenSource.CreateLinkedTokenSource(cancel, closed);
-            held.Handshake = await turns.Take(either.Token);
+            held.Handshake = await turns.Take(either.Token, again: true);
             // A connection that closed, or was secured, while its turn came gives it back at once.
             if (!held.Handshaking)
                 held.Shaken();
@@ -228,12 +268,26 @@ internal sealed class HandshakeTurns(int atOnce)
             return result;
         }
 
-        public override bool TryRead(out ReadResult result) => inner.TryRead(out result);
+        public override bool TryRead(out ReadResult result)
+        {
+            if (!inner.TryRead(out result))
+                return false;
+            if (held.Handshaking)
+                HandOn(result);
+            return true;
+        }
 
-        public override void AdvanceTo(SequencePosition consumed) => inner.AdvanceTo(consumed);
+        public override void AdvanceTo(SequencePosition consumed)
+        {
+            Consumed(consumed);
+            inner.AdvanceTo(consumed);
+        }
 
-        public override void AdvanceTo(SequencePosition consumed, SequencePosition examined) =>
+        public override void AdvanceTo(SequencePosition consumed, SequencePosition examined)
+        {
+            Consumed(consumed);
             inner.AdvanceTo(consumed, examined);
+        }
 
         public override void CancelPendingRead() => inner.CancelPendingRead();
 

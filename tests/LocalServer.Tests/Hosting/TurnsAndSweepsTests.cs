@@ -7,6 +7,7 @@ using System.Runtime.CompilerServices;
 using System.Text;
 using Microsoft.AspNetCore.Connections;
 using Microsoft.AspNetCore.Connections.Features;
+using Microsoft.Extensions.Time.Testing;
 
 namespace Voidwright.LocalServer.Tests;
 
@@ -74,6 +75,39 @@ public sealed class TurnsAndSweepsTests
             holders[0].Dispose();
         }
         Assert.True(givenOnOwnThread, "The turn was given on one of the pool's threads.");
+        Assert.Equal(0, turns.Held);
+    }
+
+    [Fact]
+    public async Task A_handshake_that_has_its_clients_answer_takes_its_turn_before_those_yet_to_begin()
+    {
+        var turns = new HandshakeTurns(1);
+        using var patience = new CancellationTokenSource(TimeSpan.FromSeconds(10));
+        var holder = await turns.Take(patience.Token);
+        // Each, given its turn, does its step and gives the turn up.
+        var given = new System.Collections.Concurrent.ConcurrentQueue<string>();
+        Task Wait(string name, bool again) =>
+            turns
+                .Take(patience.Token, again)
+                .ContinueWith(
+                    taking =>
+                    {
+                        given.Enqueue(name);
+                        taking.Result.Dispose();
+                    },
+                    TaskContinuationOptions.ExecuteSynchronously
+                );
+        var waiting = new[]
+        {
+            Wait("first to begin", again: false),
+            Wait("answered", again: true),
+            Wait("next to begin", again: false),
+            Wait("answered later", again: true),
+        };
+
+        holder.Dispose();
+        await Task.WhenAll(waiting).WaitAsync(patience.Token);
+        Assert.Equal(["answered", "answered later", "first to begin", "next to begin"], given);
         Assert.Equal(0, turns.Held);
     }
 
@@ -183,6 +217,94 @@ public sealed class TurnsAndSweepsTests
     }
 
     [Fact]
+    public async Task A_handshake_that_finds_no_place_takes_that_of_the_one_kept_waiting_longest_by_its_client()
+    {
+        using var patience = new CancellationTokenSource(TimeSpan.FromSeconds(10));
+        var clock = new FakeTimeProvider();
+        var shares = new ConnectionShares(most: 1024, handshakesAtOnce: 1, clock);
+        var turns = new HandshakeTurns(ConnectionShares.Begun);
+        using var listener = new TcpListener(IPAddress.Loopback, 0);
+        listener.Start();
+        var sockets = new List<Socket>();
+        async Task<Socket> Pair()
+        {
+            var client = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp);
+            await client.ConnectAsync(listener.LocalEndpoint);
+            var server = await listener.AcceptSocketAsync();
+            sockets.AddRange([client, server]);
+            client.Send([0x14]);
+            Assert.True(SpinWait.SpinUntil(() => server.Available > 0, TimeSpan.FromSeconds(5)));
+            return server;
+        }
+        (ConnectionShares.Held Held, DefaultConnectionContext Connection, Task Begun) Begin(Socket? socket)
+        {
+            var connection = socket is null ? Unread() : Unread(socket);
+            var held = new ConnectionShares.Held(shares, connection) { Handshaking = true };
+            return (held, connection, held.BeginHandshake(patience.Token));
+        }
+        // Each begun handshake has sent its part and waits for its client's answer, giving its turn up meanwhile.
+        ValueTask<ReadResult> AwaitAnswer((ConnectionShares.Held Held, DefaultConnectionContext Connection, Task) h) =>
+            new HandshakeTurns.Reader(
+                h.Connection.Transport.Input,
+                turns,
+                h.Held,
+                h.Connection.ConnectionClosed
+            ).ReadAsync(patience.Token);
+
+        // The first two have been answered, but the busy server has yet to read the answers: one lies in its socket,
+        // the other has been taken from it and not yet handed on to the handshake.
+        var inSocket = Begin(await Pair());
+        var takenFromSocket = Begin(await Pair());
+        takenFromSocket.Connection.Features.Get<IConnectionSocketFeature>()!.Socket.Receive(new byte[1]);
+        var begun = new[] { inSocket, takenFromSocket }
+            .Concat(Enumerable.Range(2, 254).Select(_ => Begin(null)))
+            .ToList();
+        Assert.All(begun, handshake => Assert.True(handshake.Begun.IsCompletedSuccessfully));
+        var reads = begun.Take(128).Select(AwaitAnswer).ToList();
+        clock.Advance(ConnectionShares.Answer);
+        reads.AddRange(begun.Skip(128).Select(AwaitAnswer));
+
+        // None has waited too long yet: those that come wait in line.
+        var inLine = new[] { Begin(null), Begin(null) };
+        Assert.All(inLine, handshake => Assert.False(handshake.Begun.IsCompleted));
+
+        // Past the time, one that comes takes at once the place of the one that its client has kept waiting longest,
+        // passing over those whose answers are unread, and over one answered meanwhile; that one is closed. While
+        // others wait in line, it first takes such a place for the first of them, so that they are not passed over.
+        clock.Advance(TimeSpan.FromMilliseconds(1));
+        await begun[2].Connection.Application!.Output.WriteAsync(new byte[] { 0x14 }, patience.Token);
+        await reads[2].AsTask().WaitAsync(patience.Token);
+        bool Closed(int n) =>
+            SpinWait.SpinUntil(
+                () => begun[n].Connection.ConnectionClosed.IsCancellationRequested,
+                TimeSpan.FromSeconds(5)
+            );
+        var newcomer = Begin(null);
+        Assert.True(newcomer.Begun.IsCompletedSuccessfully, "The newcomer waited for a place.");
+        await inLine[0].Begun.WaitAsync(patience.Token);
+        Assert.False(inLine[1].Begun.IsCompleted);
+        Assert.True(Closed(3) && Closed(4));
+        Assert.DoesNotContain(
+            begun.Where((_, n) => n is not (3 or 4)),
+            handshake => handshake.Connection.ConnectionClosed.IsCancellationRequested
+        );
+
+        // The closed ones have given their places away, and give none back as they go; one secured gives the next in
+        // line its place.
+        begun[3].Held.Gone();
+        begun[4].Held.Gone();
+        await Task.Delay(50, patience.Token);
+        Assert.False(inLine[1].Begun.IsCompleted, "A place taken from a handshake was given back as it went.");
+        begun[200].Held.EndHandshake();
+        await inLine[1].Begun.WaitAsync(patience.Token);
+        // With none in line, the next that comes takes the place of the next kept waiting longest, and only that.
+        Assert.True(Begin(null).Begun.IsCompletedSuccessfully);
+        Assert.True(Closed(5));
+        Assert.False(begun[6].Connection.ConnectionClosed.IsCancellationRequested);
+        sockets.ForEach(socket => socket.Dispose());
+    }
+
+    [Fact]
     public void The_end_of_a_burst_lets_go_of_the_arrays_that_its_connections_left_in_the_shared_pool()
     {
         // As a burst's handshakes leave them: many of a size, rented side by side and given back.
@@ -265,13 +387,20 @@ public sealed class TurnsAndSweepsTests
     /// <summary>A connection over the given socket whose bytes reach the server only as the test writes them.</summary>
     private static DefaultConnectionContext Unread(Socket socket)
     {
+        var connection = Unread();
+        connection.Features.Set<IConnectionSocketFeature>(new SocketFeature(socket));
+        return connection;
+    }
+
+    /// <summary>A connection whose bytes reach the server only as the test writes them.</summary>
+    private static DefaultConnectionContext Unread()
+    {
         var (input, output) = (new Pipe(), new Pipe());
         var connection = new DefaultConnectionContext(
-            $"{socket.RemoteEndPoint}",
+            "unread",
             new Duplex(input.Reader, output.Writer),
             new Duplex(output.Reader, input.Writer)
         );
-        connection.Features.Set<IConnectionSocketFeature>(new SocketFeature(socket));
         return connection;
     }
 
