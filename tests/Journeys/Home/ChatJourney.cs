@@ -260,6 +260,27 @@ public class ChatJourney : Journey
             );
         });
 
+    /// <summary>A notice that comes while the captain looks at an empty inbox takes the place of the empty notice.</summary>
+    [Fact]
+    public void ANoticeArrivingInAnOpenEmptyInboxIsShownInsteadOfTheEmptyNotice() =>
+        Play(player =>
+        {
+            player.BeginAs(SeededCaptains.Veteran(), Verified);
+            player.ArriveHome();
+            OpenChat(player);
+            player.Click("Inbox");
+            player.WaitFor("Your inbox is empty.");
+            var me = UserManager.Instance.user.Id;
+            player.Server.Transact(world =>
+                world.Find<LocalServer.Captain>(me)!.SendToInbox("The docks reopen at dawn.")
+            );
+            player.WaitFor("The docks reopen at dawn.".In(Target.Of<InboxChatTab>()), within: 5);
+            player.Wait(0.5f);
+            player.Picture("chat-inbox-arrived");
+            Assert.False(player.Sees("Your inbox is empty."), "The empty notice stays over the new message.");
+            Assert.True(player.Sees("Load More...".In(Target.Of<InboxChatTab>())));
+        });
+
     /// <summary>
     /// A captain with no gear is sent a piece while at home and collects it from the inbox: the items tab lists it,
     /// and does not say beside it that no item passes the filter.

@@ -315,6 +315,38 @@ public sealed class MessageServiceTests : VeteranTest
         );
         Step(0.2f);
         Assert.Equal(1, tab.scrollView.VerticalPosition, 0.001f);
+
+        TakeErrors();
+    }
+
+    [Fact]
+    public void AMessagePushedIntoAnOpenEmptyInboxTakesThePlaceOfTheEmptyNoticeAboveLoadMore()
+    {
+        var tab = Templates.Of<InboxChatTab>().Create<InboxChatTab>(Stage.Load().GetUICanvas().Transform);
+        bool Shown(string text) =>
+            tab
+                .SceneObject.GetComponentsInChildren<TextLabel>()
+                .Any(label => label.Text == text && label.SceneObject.IsActiveInHierarchy);
+        Step(0.2f);
+        Assert.True(Shown("Your inbox is empty."));
+
+        Messages.AddNewMessage(
+            new VWMessage
+            {
+                MessageId = 4242,
+                MessageType = MessageType.System,
+                MessageString = "Welcome aboard",
+            },
+            isPusher: true
+        );
+        Step(0.2f);
+
+        Assert.False(Shown("Your inbox is empty."));
+        Assert.True(Shown("Load More..."));
+        Assert.True(Shown("1"));
+        var rows = tab.chatListTemplate.Children.Select(child => child.SceneObject).ToList();
+        Assert.Equal("Welcome aboard", rows[^2].GetComponent<InboxChatCell>()?.VwMessageModel?.MessageString);
+        Assert.NotNull(rows[^1].GetComponent<Button>());
         TakeErrors();
     }
 

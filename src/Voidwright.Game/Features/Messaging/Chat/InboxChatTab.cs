@@ -249,6 +249,13 @@ public sealed class InboxChatTab : ChatTab
         foreach (var message in pendingMessages)
             CreateCell(message, ofPage: pageInFlight);
         pendingMessages.Clear();
+        // An inbox shown empty that has just got its first cells shows them, with their count and the load-more cell
+        // under them.
+        if (noMessagePanel.IsActiveSelf && chatListTemplate.ChildCount > FixedChildren)
+        {
+            loadMoreButton.Transform.SetAsLastSibling();
+            UpdateInboxMessageAvailable();
+        }
         // A page's messages are announced one at a time while its request runs: its length is known at the end.
         if (!isLoadingMoreMessages || pageInFlight)
             return;
