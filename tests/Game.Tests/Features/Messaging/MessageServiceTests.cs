@@ -316,6 +316,14 @@ public sealed class MessageServiceTests : VeteranTest
         Step(0.2f);
         Assert.Equal(1, tab.scrollView.VerticalPosition, 0.001f);
 
+        // Shown again, the inbox lists its messages afresh, with no divider left above the newest.
+        tab.ReloadChat();
+        StepUntil(() => Cells() == 60);
+        Assert.False(
+            tab.chatListTemplate.Children.Single(child =>
+                child.SceneObject.Name == "PageDivider"
+            ).SceneObject.IsActiveSelf
+        );
         TakeErrors();
     }
 

@@ -65,6 +65,8 @@ public sealed class InboxChatTab : ChatTab
     public void ReloadChat()
     {
         RecycleAll();
+        // The divider parts the pages asked for since the last reload; a reload lists the inbox afresh.
+        messageBar.SetActive(false);
         loadMoreText.Text = "Load More...".Translate();
         loadMoreButton.Interactable = true;
         var kept = Messages
