@@ -204,11 +204,11 @@ public sealed partial class MessageManager
     }
 
     /// <summary>
-    /// A claim or a gift, posted straight to the server rather than through the runner, with a failed transfer told by
-    /// its response code as the inbox shows it.
+    /// A claim or a gift, posted straight to the server rather than through the runner with its fields in the query
+    /// alone, and a failed transfer told by its response code as the inbox shows it.
     /// </summary>
     private ServerCall ClaimCall(string path, int messageId) =>
-        Post("MessageManager:CollectReward", path)
+        PostQuery("MessageManager:CollectReward", path)
             .With("messageId", messageId)
             .WithDate()
             .WithTimeChecksum()

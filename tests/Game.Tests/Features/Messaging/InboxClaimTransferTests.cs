@@ -40,7 +40,8 @@ public sealed class InboxClaimTransferTests : GameTest
         var request = Assert.Single(Server.Requests);
         Assert.Equal(("POST", "/MessageService/CollectReward2"), (request.Method, request.Path));
         Assert.Equal("messageId,clientDateTime,checksum,accessToken", string.Join(",", request.Query.AllKeys));
-        Assert.Equal("5", request.Form["messageId"]);
+        // The fields travel in the query alone: the body is the plain form, so the token is not sent twice.
+        Assert.Equal("Content-Type", string.Join(",", request.Form.AllKeys));
         Assert.False(Messages.isProcessingInboxClaim);
         TakeErrors();
     }
