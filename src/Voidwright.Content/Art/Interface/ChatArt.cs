@@ -2,7 +2,10 @@ namespace Voidwright.Content;
 
 using static Palette;
 
-/// <summary>The cards behind a fleet's notice and a gift in the chat, and the notice's badge.</summary>
+/// <summary>
+/// The cards behind a fleet's notice and a gift in the chat, the notice's badge, and the gear of the public chat's
+/// channel settings.
+/// </summary>
 internal sealed class ChatArt : IArtSource
 {
     /// <summary>The badge that the client shows on a fleet's announcement, by its built-in id.</summary>
@@ -16,5 +19,6 @@ internal sealed class ChatArt : IArtSource
         );
         sheet.Sprite("FltChat_Gift", Frames.Card(Green[0].Fade(0.7).Over(Void[1]), Green[1]));
         sheet.Sprite(SpriteRef.Fixed(AnnouncementBadgeId, "chat.announcement"), Icons.Fleet.Centred(14, 14).Outline());
+        sheet.Sprite("newMenuOptionButtonIcon", Icons.Settings);
     }
 }

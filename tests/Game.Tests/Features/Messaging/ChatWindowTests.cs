@@ -368,6 +368,21 @@ public sealed class ChatWindowTests : LocalServerTest
         Assert.False(tab.chatChannelsDropdownList.SceneObject.IsActiveSelf);
     }
 
+    [Fact]
+    public void TheChannelSettingsEntryShowsTheGearOfTheSpriteTable()
+    {
+        var stage = LoadEverything(SeededCaptains.Veteran());
+        var tab = Templates.Of<PublicChatTab>().Create<PublicChatTab>(stage.GetUICanvas().Transform);
+        Step();
+        var settings = tab
+            .chatChannelsDropdownList.SceneObject.GetComponentsInChildren<DropdownMenuCell>()
+            .Single(cell => cell.buttonText.Text == "Settings");
+        var gear = SpriteManager.GetSpriteByKey("newMenuOptionButtonIcon")?.NativeSprite;
+        Assert.NotNull(gear);
+        Assert.Same(gear, settings.buttonIcon?.Sprite);
+        Assert.True(settings.buttonIcon!.SceneObject.IsActiveSelf);
+    }
+
     /// <summary>
     /// A channel's history comes line by line in one frame, and every line rebuilds the list. The rows that a rebuild
     /// replaces must leave the layout at once, and the list is laid out and at its bottom after the last line.

@@ -57,7 +57,7 @@ public sealed partial class PublicChatTab : ChatTab
         SharedManager.DestroyAllChildObjects(chatChannelsDropdownList);
         if (Entry("Settings".Translate(), OpenChannelSettings).buttonIcon is { } settingsIcon)
         {
-            settingsIcon.Sprite = Glyph.Settings.Sprite();
+            settingsIcon.Sprite = SpriteManager.GetSpriteByKey("newMenuOptionButtonIcon")?.NativeSprite;
             settingsIcon.SetActive(true);
         }
         channelCellDictionary[PublicChatChannel.Global] = Entry(
