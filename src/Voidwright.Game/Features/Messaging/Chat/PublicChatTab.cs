@@ -172,11 +172,26 @@ public sealed partial class PublicChatTab : ChatTab
     /// <summary>The newest lines of the channel, oldest at the top, without blocked senders.</summary>
     public void ReloadChat()
     {
-        if (FeatureManager.useClassicChatUI)
+        if (!FeatureManager.useClassicChatUI)
         {
-            ReloadClassicChat();
+            ReloadChatEx();
             return;
         }
+        // The classic form: the lines in the tab's own pooled cells.
+        RecycleAll();
+        var store = CurrentStore();
+        if (store.Count == 0)
+            return;
+        Log.Warning($"Public chat shows {currentChatChannel}");
+        foreach (var message in Newest(store.Values))
+            if (!UserManager.Instance.IsUserBlocked(message.UserId))
+                CreateCell(message);
+        countNewMessages = 0;
+    }
+
+    /// <summary>The list form: the lines handed to the list, which leaves out those without an id or a text.</summary>
+    public void ReloadChatEx()
+    {
         var store = CurrentStore();
         chatMessageList.Clear();
         if (store.Count > 0)
@@ -205,17 +220,17 @@ public sealed partial class PublicChatTab : ChatTab
 
     public static void NewMessage(VWMessage message, bool isPusher)
     {
+        if (!FeatureManager.useClassicChatUI)
+        {
+            NewMessageEx(message, isPusher);
+            return;
+        }
         if (
             Live is not { } tab
             || UserManager.Instance.IsUserBlocked(message.UserId)
             || ChannelOf(message) != tab.currentChatChannel
         )
             return;
-        if (!FeatureManager.useClassicChatUI)
-        {
-            tab.chatScrollViewController.UpdateData(message);
-            return;
-        }
         // The classic list keeps its newest lines only: the oldest one leaves the list and the store.
         if (tab.chatListTemplate.ChildCount >= MaxCount)
         {
@@ -227,18 +242,16 @@ public sealed partial class PublicChatTab : ChatTab
         tab.CreateCell(message);
     }
 
-    /// <summary>The classic form: the newest lines of the channel in the tab's own pooled cells.</summary>
-    private void ReloadClassicChat()
+    /// <summary>A line of the list form, added to the list; the list is cut back to the newest at the next reload.</summary>
+    public static void NewMessageEx(VWMessage message, bool isPusher)
     {
-        RecycleAll();
-        var store = CurrentStore();
-        if (store.Count == 0)
+        if (
+            UserManager.Instance.IsUserBlocked(message.UserId)
+            || Live is not { } tab
+            || ChannelOf(message) != tab.currentChatChannel
+        )
             return;
-        Log.Warning($"Public chat shows {currentChatChannel}");
-        foreach (var message in Newest(store.Values))
-            if (!UserManager.Instance.IsUserBlocked(message.UserId))
-                CreateCell(message);
-        countNewMessages = 0;
+        tab.chatScrollViewController.UpdateData(message);
     }
 
     /// <summary>One line of the classic form, from the pool, at the bottom of the list.</summary>
@@ -284,15 +297,23 @@ public sealed partial class PublicChatTab : ChatTab
     public override void DisableTab()
     {
         base.DisableTab();
-        MessageManager.newMessageDelegate -= NewMessage;
-        if (FeatureManager.useClassicChatUI)
-            RecycleAll();
-        else
+        if (!FeatureManager.useClassicChatUI)
         {
             scrollView.Scrolled -= OnScrollViewChange;
-            chatScrollViewController.OnChatCellCreated -= OnChatCellCreated;
-            chatScrollViewController.CleanData(false);
+            DisableTabEx();
+            return;
         }
+        MessageManager.newMessageDelegate -= NewMessage;
+        RecycleAll();
+        _chatCellControlPanel.HideControlPanel();
+    }
+
+    /// <summary>The list form's part of hiding the tab: the list lets its lines go, without its empty text.</summary>
+    public void DisableTabEx()
+    {
+        MessageManager.newMessageDelegate -= NewMessage;
+        chatScrollViewController.OnChatCellCreated -= OnChatCellCreated;
+        chatScrollViewController.CleanData(false);
         _chatCellControlPanel.HideControlPanel();
     }
 
