@@ -155,6 +155,9 @@ public sealed class InboxChatTab : ChatTab
         newMessageText.Text = count > MESSAGE_TAKE ? $"{count}+" : $"{count}";
     }
 
+    /// <summary>A collected message's count leaves the badge.</summary>
+    private void UpdateMessageBadge() => UpdateInboxMessageAvailable();
+
     public override void DisableTab()
     {
         base.DisableTab();
@@ -310,7 +313,7 @@ public sealed class InboxChatTab : ChatTab
         cell.Transform.SetParent(chatListTemplate, keepWorldPosition: false);
         (cell.Transform.LocalScale, cell.Transform.LocalPosition) = (Vector3.One, Vector3.Zero);
         cell.SceneObject.SetActive(true);
-        cell.claimSuccessDelegate = new(SceneObject, (_, _, _, _) => UpdateInboxMessageAvailable());
+        cell.claimSuccessDelegate = new(SceneObject, (_, _, _, _) => UpdateMessageBadge());
         (cell.shouldShowAllianceDetails, cell.shouldCapTime) = (false, false);
         cell.UpdateUIWithVWMessageModel(message);
         if (loadMoreButton.SceneObject.IsActiveSelf)
