@@ -6,7 +6,7 @@ namespace Voidwright.Game.Tests;
 public sealed class GiftRewardTests : LocalServerTest
 {
     [Fact]
-    public void ARewardShowsItsPictureAtItsOwnSizeOnItsRaritysColour()
+    public void ARewardShowsItsPictureAtItsOwnSizeOnItsRaritysColourAndOnlyItsQuantityInWords()
     {
         LoadEverything(SeededCaptains.Veteran());
         var rare = ItemManager.Instance.GetItemDesignsList().First(design => design.Rarity != Rarity.Common);
@@ -34,6 +34,10 @@ public sealed class GiftRewardTests : LocalServerTest
             var icon = cell.rewardIcon;
             Assert.Equal(ImageMode.Simple, icon.Mode);
             Assert.Equal(icon.Sprite!.Size, icon.Transform.Size);
+            Assert.Equal(
+                [reward.quantity.ToFormattedString(roundUp: true, truncateMillions: true)],
+                cell.GetComponentsInChildren<TextLabel>(includeInactive: true).Select(label => label.Text)
+            );
         }
     }
 }

@@ -6,7 +6,7 @@ namespace Voidwright.Game;
 public sealed class GSReward : Component
 {
     public const float CellWidth = 56;
-    public const float CellHeight = 74;
+    public const float CellHeight = 52;
 
     [Wired]
     internal Image rewardBackground = null!;
@@ -17,10 +17,6 @@ public sealed class GSReward : Component
     [Wired]
     private TextLabel txtQuantity = null!;
 
-    /// <summary>An item's name, since an icon alone does not say what was found; the currencies are known by sight.</summary>
-    [Wired]
-    private TextLabel txtName = null!;
-
     public void UpdateUI(VWResourceGroup rewardInfo)
     {
         var item =
@@ -30,7 +26,6 @@ public sealed class GSReward : Component
         rewardBackground.Color = (item?.Rarity ?? Rarity.Common).RarityColor();
         rewardIcon.SetImageSprite(rewardInfo.GetSpriteForReward(), nativeSize: true, ImageMode.Simple);
         txtQuantity.Text = rewardInfo.quantity.ToFormattedString(roundUp: true, truncateMillions: true);
-        txtName.Text = item?.ItemDesignName ?? "";
     }
 
     [Template]
@@ -38,8 +33,7 @@ public sealed class GSReward : Component
         Root(this)
             .Column(
                 Slot(38).NativeSize().ContentAs(out rewardIcon).As(out rewardBackground),
-                Label("", TextStyle.Strong).Centered().As(out txtQuantity),
-                Paragraph("", TextStyle.Small).Centered().Height(20).As(out txtName)
+                Label("", TextStyle.Strong).Centered().As(out txtQuantity)
             )
             .Gap(2)
             .Size(CellWidth, CellHeight)
