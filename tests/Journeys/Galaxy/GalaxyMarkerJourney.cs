@@ -164,6 +164,22 @@ public class GalaxyMarkerJourney : Journey
             player.Picture("caravan");
             player.Click("Inspect".In("SelectionMenu"));
             player.WaitFor("Currently travelling from Kettle to The Orchard.");
+            player.Wait(0.5f);
+            player.Picture("caravan-info");
+
+            // The route runs from system to system with a link between each two; the one it heads for is marked.
+            var stops = Scenes.FindAll<MarkerInfoTravelRouteButton>();
+            var route = stops[0].Transform.Parent!.Children;
+            Assert.Equal(
+                ["Kettle", "RouteLink", "The Orchard"],
+                route.Select(part =>
+                    part.SceneObject.GetComponent<MarkerInfoTravelRouteButton>() is { } stop
+                        ? stop.GetComponentInChildren<TextLabel>()!.Text
+                        : part.SceneObject.Name
+                )
+            );
+            var marked = SpriteManager.GetSpriteByKey("NPCShipButtonHighlight")!.NativeSprite;
+            Assert.Equal([false, true], stops.Select(stop => stop.GetComponent<Image>()!.Sprite == marked));
         });
 
     [Fact]

@@ -7,9 +7,10 @@ public sealed partial class MarkerInfoMenuPanel
     [Template("MenuTemplates/MarkerInfoMenuPanel")]
     private void BuildView()
     {
-        (rewardTemplate, routeButtonTemplate) = (
+        (rewardTemplate, routeButtonTemplate, routeLinkTemplate) = (
             Templates.Of<MarkerInfoReward>(),
-            Templates.Of<MarkerInfoTravelRouteButton>()
+            Templates.Of<MarkerInfoTravelRouteButton>(),
+            new("RouteLink", link => Root(link).Size(Theme.IconSize).With(Icon(Glyph.Right).Fill()))
         );
         var scope = Box(
                 Figure(MapSpace.Picture("Scope")).Fill(),

@@ -71,6 +71,10 @@ public sealed partial class MarkerInfoMenuPanel : MarkerMenuPanel
     [Wired]
     private Template<MarkerInfoTravelRouteButton> routeButtonTemplate = null!;
 
+    /// <summary>What stands between two systems of the route.</summary>
+    [Wired]
+    private Template routeLinkTemplate = null!;
+
     private const int ParallelDownloads = 20;
 
     private Routine? arrivalTimerRoutine;
@@ -198,15 +202,22 @@ public sealed partial class MarkerInfoMenuPanel : MarkerMenuPanel
     private void ShowRoute(GalaxyShipEntity ship)
     {
         SharedManager.DestroyAllChildObjects(routeContainer);
-        var current = ship.IsWaitingForTravelCooldown ? ship.OriginStarSystemId : ship.NextStarSystemId;
         foreach (var (index, id) in ship.FullTravelPath.Index())
         {
             if (index > 0)
-                Kit.Icon(Glyph.Right).Named("RouteLink").Under(routeContainer);
-            routeButtonTemplate
-                .Create(routeContainer)
-                .InitializeButton(TitleOf(id), () => SystemLinkClicked(id), id == current);
+                routeLinkTemplate.Create(routeContainer);
+            CreateRouteButton(id);
         }
+    }
+
+    /// <summary>Adds the button of one system of the route, marked when the marker is there or going there next.</summary>
+    public void CreateRouteButton(int starSystemId)
+    {
+        var ship = markerShipEntity!;
+        var current = ship.IsWaitingForTravelCooldown ? ship.OriginStarSystemId : ship.NextStarSystemId;
+        routeButtonTemplate
+            .Create(routeContainer)
+            .InitializeButton(TitleOf(starSystemId), () => SystemLinkClicked(starSystemId), starSystemId == current);
     }
 
     private IEnumerator ArrivalTimerRoutine(GalaxyShipEntity ship, DateTime arrival)
