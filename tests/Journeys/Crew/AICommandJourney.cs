@@ -156,6 +156,63 @@ public class AICommandJourney : Journey
     }
 
     [Fact]
+    public void ARowLetGoOfStaysWhereItWasDroppedWhereverTheMouseGoesNext()
+    {
+        var crewId = 0;
+        Play(player =>
+        {
+            player.BeginAs(
+                SeededCaptains.Veteran(),
+                captain => crewId = captain.Ship.Characters.First(crew => crew.RoomId != 0).CharacterId
+            );
+            player.ArriveHome();
+            OpenAI(player, crewId);
+            var before = Commands(player, crewId);
+            Assert.True(before.Count >= 2);
+
+            // The second row is dropped on the first, and the hand flicks back over the second row at once.
+            var second = player.PointOf(Target.Named("ConditionButton").Nth(1));
+            player.Hold(Target.Named("MoveHandle").Nth(1));
+            player.MoveTo(Target.Named("ConditionButton").Nth(0));
+            player.Wait(0.4f);
+            player.Release();
+            player.Hover(second);
+            player.WaitUntil(() => Commands(player, crewId)[0] == before[1], what: "the move");
+            player.Wait(0.5f);
+
+            // Each row stands for the command at its place, so its keys edit and delete the command it shows.
+            AssertTheRowsShowTheCommands(player, crewId);
+            Assert.Equal([before[1], before[0], .. before.Skip(2)], Commands(player, crewId));
+
+            // A grip let go of where it was taken up, and at once another grip swiped up onto the first row: while
+            // the first copy settles the second drag moves nothing, and the rows still match the commands.
+            var settled = Commands(player, crewId);
+            var (grip, top) = (
+                player.PointOf(Target.Named("MoveHandle").Nth(1)),
+                player.PointOf(Target.Named("ConditionButton").Nth(0))
+            );
+            player.DragBy(Target.Named("MoveHandle").Nth(0), 0, 4);
+            player.Swipe(grip, top, frames: 3);
+            player.Wait(0.5f);
+            player.WaitFor<AIMenuPanel>();
+            AssertTheRowsShowTheCommands(player, crewId);
+            Assert.Equal(settled, Commands(player, crewId));
+            Assert.Equal(ServerCommands(player, crewId), Commands(player, crewId));
+        });
+    }
+
+    private static void AssertTheRowsShowTheCommands(Player player, int crewId)
+    {
+        var panel = player.WaitFor<AIMenuPanel>();
+        var crew = player.Crew(crewId);
+        Assert.Equal(crew.CharacterActions, panel.Rows.Select(row => row.VWCharacterAction));
+        Assert.Equal(
+            crew.CharacterActions.Select((command, i) => $"{i + 1}. {command.ConditionTypeDesign?.ConditionTypeName}"),
+            panel.Rows.Select(row => row.conditionText.Text)
+        );
+    }
+
+    [Fact]
     public void ARoomIsGivenACommandThatOutlivesARestart()
     {
         var roomId = 0;

@@ -55,6 +55,9 @@ public sealed partial class Player
         Release();
     }
 
+    /// <summary>Puts the mouse on a point at once, with the button up, as a quick flick of the hand does.</summary>
+    public void Hover(Vector2 point) => PointAt(point);
+
     public void WheelAt(Vector2 point, int notches)
     {
         PointAt(point);

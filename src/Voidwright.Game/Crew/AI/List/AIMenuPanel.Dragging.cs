@@ -13,6 +13,12 @@ public sealed partial class AIMenuPanel
     public bool outsideFromTop;
     public bool outsideFromBottom;
 
+    /// <summary>
+    /// Set from the release of the grip until the copy has glided into place. The drop is then settled: the row stays
+    /// where it was let go, whatever the pointer passes, and no other grip can be taken up before the glide ends.
+    /// </summary>
+    private bool _released;
+
     /// <summary>The horizontal scale of the scene's canvas.</summary>
     public float _uiScale = 1;
 
@@ -26,6 +32,8 @@ public sealed partial class AIMenuPanel
 
     public void DragMoveAICommandEx(AIMenuSelection row)
     {
+        if (_released)
+            return;
         if (!_currentMoveCellController.Exists())
         {
             _lastHitIndex = row.Transform.SiblingIndex;
@@ -52,10 +60,14 @@ public sealed partial class AIMenuPanel
 
     public void EndDragMoveAICommandEx(int index)
     {
+        // The letting go of a grip taken up while the last drop was settling: that drag moved nothing.
+        if (_released)
+            return;
         SoundManager.Instance.PlaySound("Click.ogg");
         if (_fakeDragObject.Exists() && _currentMoveCellController is { } moved)
         {
             var copy = _fakeDragObject;
+            _released = true;
             var corner = moved.Transform.TransformPoint(
                 new Vector3(moved.Transform.Rect.Max.X, moved.Transform.Rect.Center.Y, 0)
             );
@@ -68,7 +80,7 @@ public sealed partial class AIMenuPanel
                     scrollRect.Ends = ScrollEnds.Elastic;
                     moved.OrNull()?.SetHighlightColor(false);
                     copy.OrNull()?.SceneObject.Destroy();
-                    (_currentMoveCellController, _fakeDragObject) = (null, null);
+                    (_currentMoveCellController, _fakeDragObject, _released) = (null, null, false);
                 });
         }
         MoveAICommand(index, _lastHitIndex);
@@ -187,7 +199,7 @@ public sealed partial class AIMenuPanel
         while (true)
         {
             yield return Yielders.Get(ScrollStepSeconds);
-            if (_currentMoveCellController is not { } moved || !moved.Exists())
+            if (_released || _currentMoveCellController is not { } moved || !moved.Exists())
                 continue;
             PlaceDragCopy();
             FollowPointer(moved);
