@@ -10,12 +10,11 @@ public sealed partial class CharacterManager
         Get("CharacterManager:ListCharacterActionsByShipId", "/CharacterService/ListCharacterActionsByShipId")
             .With("shipId", shipId)
             .WithToken()
+            .OnArrival(() => downloaded = true)
             .On<VWCharacterAction>(CommandElement, AppendIfMissing)
             .Send(reply =>
-            {
-                downloaded |= reply.Transferred;
-                handler?.Invoke(reply.Error?.Message ?? "DownloadCharacterActions Success", reply.Succeeded);
-            });
+                handler?.Invoke(reply.Error?.Message ?? "DownloadCharacterActions Success", reply.Succeeded)
+            );
 
     public void CreateCharacterAction(
         int characterId,
