@@ -194,7 +194,16 @@ public class AICommandJourney : Journey
             player.DragBy(Target.Named("MoveHandle").Nth(0), 0, 4);
             player.Swipe(grip, top, frames: 3);
             player.Wait(0.5f);
-            player.WaitFor<AIMenuPanel>();
+            AssertTheRowsShowTheCommands(player, crewId);
+            Assert.Equal(settled, Commands(player, crewId));
+
+            // Nor does a grip taken up in that moment and let go, unmoved since, after the copy has settled.
+            player.DragBy(Target.Named("MoveHandle").Nth(0), 0, 4);
+            player.Press(grip);
+            player.Hover(grip + new Vector2(0, 1));
+            player.Wait(0.4f);
+            player.Release();
+            player.Wait(0.5f);
             AssertTheRowsShowTheCommands(player, crewId);
             Assert.Equal(settled, Commands(player, crewId));
             Assert.Equal(ServerCommands(player, crewId), Commands(player, crewId));

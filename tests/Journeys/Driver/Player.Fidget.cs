@@ -45,6 +45,13 @@ public sealed partial class Player
         Release();
     }
 
+    /// <summary>Presses at a point and keeps the button down, for <see cref="Release"/>.</summary>
+    public void Press(Vector2 point)
+    {
+        PointAt(point);
+        Feed(() => InputFeed.MouseDown());
+    }
+
     /// <summary>Presses at one point, glides to another in a few frames and lets go there.</summary>
     public void Swipe(Vector2 from, Vector2 to, int frames)
     {

@@ -60,29 +60,27 @@ public sealed partial class AIMenuPanel
 
     public void EndDragMoveAICommandEx(int index)
     {
-        // The letting go of a grip taken up while the last drop was settling: that drag moved nothing.
-        if (_released)
+        // A release ends the drag in progress. A grip taken up while the last drop was settling started none: its
+        // letting go moves nothing, as the place under the pointer was last taken for another row.
+        if (_released || _currentMoveCellController is not { } moved || !moved.Exists() || !_fakeDragObject.Exists())
             return;
         SoundManager.Instance.PlaySound("Click.ogg");
-        if (_fakeDragObject.Exists() && _currentMoveCellController is { } moved)
-        {
-            var copy = _fakeDragObject;
-            _released = true;
-            var corner = moved.Transform.TransformPoint(
-                new Vector3(moved.Transform.Rect.Max.X, moved.Transform.Rect.Center.Y, 0)
-            );
-            Tweens
-                .Position(copy.Transform, corner, GlideSeconds, Ease.In)
-                .Then(() =>
-                {
-                    if (!this.Exists())
-                        return;
-                    scrollRect.Ends = ScrollEnds.Elastic;
-                    moved.OrNull()?.SetHighlightColor(false);
-                    copy.OrNull()?.SceneObject.Destroy();
-                    (_currentMoveCellController, _fakeDragObject, _released) = (null, null, false);
-                });
-        }
+        var copy = _fakeDragObject;
+        _released = true;
+        var corner = moved.Transform.TransformPoint(
+            new Vector3(moved.Transform.Rect.Max.X, moved.Transform.Rect.Center.Y, 0)
+        );
+        Tweens
+            .Position(copy.Transform, corner, GlideSeconds, Ease.In)
+            .Then(() =>
+            {
+                if (!this.Exists())
+                    return;
+                scrollRect.Ends = ScrollEnds.Elastic;
+                moved.OrNull()?.SetHighlightColor(false);
+                copy.OrNull()?.SceneObject.Destroy();
+                (_currentMoveCellController, _fakeDragObject, _released) = (null, null, false);
+            });
         MoveAICommand(index, _lastHitIndex);
     }
 
