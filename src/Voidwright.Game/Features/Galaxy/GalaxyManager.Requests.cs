@@ -7,65 +7,30 @@ public sealed partial class GalaxyManager
     public delegate void MarkersDelegate(VWServerMessage? error, List<VWSystemMarker> markers);
 
     public void GoToSystem(int starSystemId, Action<VWServerMessage?>? endAction) =>
-        Post("GalaxyManager:GoToSystem", "/GalaxyService/GoTo")
-            .With("starSystemId", starSystemId)
-            .WithDate()
-            .WithChecksum(Signed.Date, starSystemId, Signed.Token)
-            .WithToken()
-            .On<VWShip>("Ship", TakeJourney)
-            .On<VWUserStarSystem>("UserStarSystem", StoreUserStarSystem)
-            .SendAndReport(endAction);
+        StartRoutine(GoToSystemRoutine(starSystemId, endAction));
 
     public void SpeedUpTravelling(Action<VWServerMessage?>? endAction) =>
-        Post("GalaxyManager:SpeedUpTravelling", "/GalaxyService/SpeedUpTravelling")
-            .WithChecksum(Signed.Date, Signed.Token)
-            .WithDate()
-            .WithToken()
-            .SendAndReport(endAction);
+        StartRoutine(SpeedUpTravellingRoutine(endAction));
 
     public void SpeedUpExploring(int userStarSystemId, Action<VWServerMessage?>? endAction) =>
-        Post("GalaxyManager:SpeedUpExploring", "/GalaxyService/SpeedUpExploring")
-            .With("userStarSystemId", userStarSystemId)
-            .WithChecksum(userStarSystemId, Signed.Date, Signed.Token)
-            .WithDate()
-            .WithToken()
-            .On<VWUserStarSystem>("UserStarSystem", StoreUserStarSystem)
-            .SendAndReport(endAction);
+        StartRoutine(SpeedUpExploringRoutine(userStarSystemId, endAction));
 
     public void CollectMarker(int starSystemMarkerId, MarkersDelegate? endAction) =>
-        SendForMarkers(
-            TakingGoods(MarkerCall("/GalaxyService/CollectMarker2", starSystemMarkerId, formDateFirst: true))
-                .On<VWUser>("User", TakeMissionProgress),
-            endAction
-        );
+        StartRoutine(CollectMarkerRoutine(starSystemMarkerId, endAction));
 
     public void UpdateMarkerMovement(int starSystemMarkerId, Action<VWServerMessage?, VWSystemMarker?>? endAction) =>
-        SendForMarkers(
-            MarkerCall("/GalaxyService/UpdateMarkerMovement", starSystemMarkerId, formDateFirst: true)
-                .On<UserMarker>("UserMarker", StoreUserMarker),
-            (error, markers) => endAction?.Invoke(error, markers.LastOrDefault())
-        );
+        StartRoutine(UpdateMarkerMovementRoutine(starSystemMarkerId, endAction));
 
     public void SpeedUpMining(int starSystemMarkerId, MarkersDelegate? endAction) =>
-        SendForMarkers(MarkerCall("/GalaxyService/SpeedUpMining", starSystemMarkerId), endAction);
+        StartRoutine(SpeedUpMiningRoutine(starSystemMarkerId, endAction));
 
     public void CheckMarker(int starSystemMarkerId, MarkersDelegate? endAction) =>
-        SendForMarkers(MarkerCall("/GalaxyService/CheckMarker", starSystemMarkerId), endAction);
+        StartRoutine(CheckMarkerRoutine(starSystemMarkerId, endAction));
 
     public void CollectExplorationReward(
         int missionDesignId,
         VWRDownloadObjectCompletionHandler<VWMissionEvent>? handler
-    )
-    {
-        VWMissionEvent? found = null;
-        Post("GalaxyManager:CollectExplorationReward", "/MissionService/CollectExplorationReward")
-            .With("missionDesignId", missionDesignId)
-            .WithDate()
-            .WithChecksum(Signed.Date, missionDesignId, Signed.Token)
-            .WithToken()
-            .On<VWMissionEvent>("MissionEvent", missionEvent => found = missionEvent)
-            .Send(reply => handler?.Invoke(found, reply.Error?.Message ?? "", reply.Succeeded));
-    }
+    ) => StartRoutine(CollectExplorationRewardRoutine(missionDesignId, handler));
 
     /// <param name="argument">The offer's place in the marker's rewards.</param>
     /// <param name="glintConversion">Whether Glint may make up for a shortfall of the cost item.</param>
@@ -76,7 +41,85 @@ public sealed partial class GalaxyManager
         bool glintConversion,
         MarkersDelegate? endAction
     ) =>
-        SendForMarkers(
+        StartRoutine(
+            PurchaseFromMarkerRoutine(starSystemMarkerId, argument, purchaseItemString, glintConversion, endAction)
+        );
+
+    // Each action's request, built when the action is called (so its date is the moment of the call), as a step of
+    // the manager that ends once the end action has heard the outcome.
+
+    private IEnumerator GoToSystemRoutine(int starSystemId, Action<VWServerMessage?>? endAction) =>
+        Post("GalaxyManager:GoToSystem", "/GalaxyService/GoTo")
+            .With("starSystemId", starSystemId)
+            .WithDate()
+            .WithChecksum(Signed.Date, starSystemId, Signed.Token)
+            .WithToken()
+            .On<VWShip>("Ship", TakeJourney)
+            .On<VWUserStarSystem>("UserStarSystem", StoreUserStarSystem)
+            .AsRoutine(reply => endAction?.Invoke(reply.Error));
+
+    private IEnumerator SpeedUpTravellingRoutine(Action<VWServerMessage?>? endAction) =>
+        Post("GalaxyManager:SpeedUpTravelling", "/GalaxyService/SpeedUpTravelling")
+            .WithChecksum(Signed.Date, Signed.Token)
+            .WithDate()
+            .WithToken()
+            .AsRoutine(reply => endAction?.Invoke(reply.Error));
+
+    private IEnumerator SpeedUpExploringRoutine(int userStarSystemId, Action<VWServerMessage?>? endAction) =>
+        Post("GalaxyManager:SpeedUpExploring", "/GalaxyService/SpeedUpExploring")
+            .With("userStarSystemId", userStarSystemId)
+            .WithChecksum(userStarSystemId, Signed.Date, Signed.Token)
+            .WithDate()
+            .WithToken()
+            .On<VWUserStarSystem>("UserStarSystem", StoreUserStarSystem)
+            .AsRoutine(reply => endAction?.Invoke(reply.Error));
+
+    private IEnumerator CollectMarkerRoutine(int starSystemMarkerId, MarkersDelegate? endAction) =>
+        ForMarkers(
+            TakingGoods(MarkerCall("/GalaxyService/CollectMarker2", starSystemMarkerId, formDateFirst: true))
+                .On<VWUser>("User", TakeMissionProgress),
+            endAction
+        );
+
+    private IEnumerator UpdateMarkerMovementRoutine(
+        int starSystemMarkerId,
+        Action<VWServerMessage?, VWSystemMarker?>? endAction
+    ) =>
+        ForMarkers(
+            MarkerCall("/GalaxyService/UpdateMarkerMovement", starSystemMarkerId, formDateFirst: true)
+                .On<UserMarker>("UserMarker", StoreUserMarker),
+            (error, markers) => endAction?.Invoke(error, markers.LastOrDefault())
+        );
+
+    private IEnumerator SpeedUpMiningRoutine(int starSystemMarkerId, MarkersDelegate? endAction) =>
+        ForMarkers(MarkerCall("/GalaxyService/SpeedUpMining", starSystemMarkerId), endAction);
+
+    private IEnumerator CheckMarkerRoutine(int starSystemMarkerId, MarkersDelegate? endAction) =>
+        ForMarkers(MarkerCall("/GalaxyService/CheckMarker", starSystemMarkerId), endAction);
+
+    private IEnumerator CollectExplorationRewardRoutine(
+        int missionDesignId,
+        VWRDownloadObjectCompletionHandler<VWMissionEvent>? handler
+    )
+    {
+        VWMissionEvent? found = null;
+        return Post("GalaxyManager:CollectExplorationReward", "/MissionService/CollectExplorationReward")
+            .With("missionDesignId", missionDesignId)
+            .WithDate()
+            .WithChecksum(Signed.Date, missionDesignId, Signed.Token)
+            .WithToken()
+            .On<VWMissionEvent>("MissionEvent", missionEvent => found = missionEvent)
+            .AsRoutine(reply => handler?.Invoke(found, reply.Error?.Message ?? "", reply.Succeeded));
+    }
+
+    private IEnumerator PurchaseFromMarkerRoutine(
+        int starSystemMarkerId,
+        int argument,
+        string purchaseItemString,
+        bool glintConversion,
+        MarkersDelegate? endAction
+    ) =>
+        ForMarkers(
             TakingGoods(Post("GalaxyManager:PurchaseFromMarker", "/GalaxyService/PurchaseFromMarker3"))
                 .With("starSystemMarkerId", starSystemMarkerId)
                 .With("argument", argument)
@@ -123,10 +166,10 @@ public sealed partial class GalaxyManager
             .WithToken();
     }
 
-    private void SendForMarkers(ServerCall call, MarkersDelegate? endAction)
+    private IEnumerator ForMarkers(ServerCall call, MarkersDelegate? endAction)
     {
         List<VWSystemMarker> markers = [];
-        call.On<VWSystemMarker>(
+        return call.On<VWSystemMarker>(
                 "StarSystemMarker",
                 marker =>
                 {
@@ -134,6 +177,6 @@ public sealed partial class GalaxyManager
                     markers.Add(marker);
                 }
             )
-            .Send(reply => endAction?.Invoke(reply.Error, markers));
+            .AsRoutine(reply => endAction?.Invoke(reply.Error, markers));
     }
 }
