@@ -17,10 +17,29 @@ public sealed class SystemAllocatorTests : ServerTest
         // A large block come and gone, as the process's own are, after which the allocator would by itself keep up to
         // twice as much free at the end of each arena.
         Free(Allocate(30 * 1024 * 1024));
+        // The count is the whole process's, and a thread of the runtime's that takes a block in the same arena meanwhile
+        // keeps the arena's end in use: such a try shows nothing of what the allocator gives back, and is made again.
+        var tries = new List<string>();
+        for (var attempt = 0; attempt < 3; attempt++)
+        {
+            var (before, grown, after) = Measure();
+            Assert.True(grown - before > Blocks * Block / 2, $"{before:N0} bytes taken, then {grown:N0}");
+            if (after - before < Blocks * Block / 4)
+                return;
+            tries.Add($"{before:N0} bytes taken, then {grown:N0}, then {after:N0}");
+        }
+        Assert.Fail(string.Join("; ", tries));
+    }
+
+    /// <summary>
+    /// The bytes taken before a thread of its own takes and frees its blocks, as a connection's handshake takes and
+    /// frees its buffers in an arena, with them taken, and once they are freed.
+    /// </summary>
+    private static (long Before, long Grown, long After) Measure()
+    {
         long before = 0;
         long grown = 0;
         long after = 0;
-        // On a thread of its own, as a connection's handshake is served, which takes and frees its buffers in an arena.
         var thread = new Thread(() =>
         {
             before = Taken();
@@ -37,9 +56,7 @@ public sealed class SystemAllocatorTests : ServerTest
         });
         thread.Start();
         thread.Join();
-
-        Assert.True(grown - before > Blocks * Block / 2, $"{before:N0} bytes taken, then {grown:N0}");
-        Assert.True(after - before < Blocks * Block / 4, $"{before:N0} bytes taken, then {grown:N0}, then {after:N0}");
+        return (before, grown, after);
     }
 
     /// <summary>The bytes that the allocator has taken from the system for its arenas, whether used or free.</summary>

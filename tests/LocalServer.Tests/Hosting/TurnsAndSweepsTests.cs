@@ -359,6 +359,14 @@ public sealed class TurnsAndSweepsTests
 
         var (heard, heardClient, heardServer) = await Admit();
         var (quiet, quietClient, quietServer) = await Admit();
+        // A secured one is looked at once its handshake is over, which a busy machine may be slow to see through.
+        var stage = secured ? ConnectionShares.Stage.Ready : ConnectionShares.Stage.Silent;
+        Assert.True(
+            SpinWait.SpinUntil(
+                () => new[] { heard, quiet }.All(connection => StageOf(connection) == stage),
+                TimeSpan.FromSeconds(10)
+            )
+        );
         heardClient.Send(secured ? "GET / HTTP/1.1\r\n"u8 : [0x16, 0x03, 0x01]);
         Assert.True(SpinWait.SpinUntil(() => heardServer.Available > 0, TimeSpan.FromSeconds(5)));
         if (shape.Contains("taken", StringComparison.Ordinal))
@@ -383,6 +391,9 @@ public sealed class TurnsAndSweepsTests
     }
 
     private static readonly Task Forever = new TaskCompletionSource().Task;
+
+    private static ConnectionShares.Stage? StageOf(DefaultConnectionContext connection) =>
+        connection.Items.TryGetValue(ConnectionShares.Key, out var held) ? ((ConnectionShares.Held)held!).Stage : null;
 
     /// <summary>A connection over the given socket whose bytes reach the server only as the test writes them.</summary>
     private static DefaultConnectionContext Unread(Socket socket)
