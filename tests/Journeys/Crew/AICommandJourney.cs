@@ -202,7 +202,10 @@ public class AICommandJourney : Journey
             player.Press(grip);
             player.Hover(grip + new Vector2(0, 1));
             player.Wait(0.4f);
+            // Its letting go clicks as every release does, though it moves nothing.
+            player.Heard.Clear();
             player.Release();
+            Assert.Equal(["Click.ogg"], player.Heard.Where(sound => sound is "Click.ogg" or "ButtonTick.ogg"));
             player.Wait(0.5f);
             AssertTheRowsShowTheCommands(player, crewId);
             Assert.Equal(settled, Commands(player, crewId));

@@ -60,11 +60,11 @@ public sealed partial class AIMenuPanel
 
     public void EndDragMoveAICommandEx(int index)
     {
-        // A release ends the drag in progress. A grip taken up while the last drop was settling started none: its
-        // letting go moves nothing, as the place under the pointer was last taken for another row.
+        // Every release clicks, and ends the drag in progress. A grip taken up while the last drop was settling
+        // started none: its letting go moves nothing, as the place under the pointer was last taken for another row.
+        SoundManager.Instance.PlaySound("Click.ogg");
         if (_released || _currentMoveCellController is not { } moved || !moved.Exists() || !_fakeDragObject.Exists())
             return;
-        SoundManager.Instance.PlaySound("Click.ogg");
         var copy = _fakeDragObject;
         _released = true;
         var corner = moved.Transform.TransformPoint(
