@@ -22,8 +22,19 @@ public class BannerJourney : Journey
             player.FastForwardToFind(TimeSpan.FromMinutes(20));
             // Its mail slides in over it.
             player.WaitFor(Banner, within: 10);
-            // The find's item is named under its icon; the currencies are told by theirs.
-            Assert.True(player.Sees("Scrap Plate"), "The reward does not name its item.");
+            // The find's item is shown by its own picture over its count, as the currencies are by theirs.
+            var plate = new VWResourceGroup
+            {
+                resourceType = CurrencyType.Item,
+                resourceId = ItemIds.ScrapPlate,
+                quantity = 3,
+            }.GetSpriteForReward();
+            Assert.True(
+                Scenes
+                    .FindAll<GSReward>()
+                    .Any(cell => plate?.NativeSprite is { } picture && cell.rewardIcon.Sprite == picture),
+                "The reward does not show its item."
+            );
             player.Picture("exploration-reward");
             var (minerals, glint) = (Ship.TotalMinerals, UserManager.Glint);
 
