@@ -15,6 +15,7 @@ public abstract class DesignManager<T> : SingletonManager<T>
     {
         void Load(VWRDownloadCompletionHandler? handler);
         void Download(VWRDownloadCompletionHandler? handler);
+        IEnumerator DownloadRoutine(VWRDownloadCompletionHandler? handler, string? languageKey);
         void Parse(string xml);
         void TakeFrom(AllDesignsUnionContainer union);
     }
@@ -27,9 +28,23 @@ public abstract class DesignManager<T> : SingletonManager<T>
     /// <summary>Empties the table and reads it from its cache file. The handler hears of it on a later frame.</summary>
     public void LoadTable(DesignTable table, VWRDownloadCompletionHandler? handler) => tables[table].Load(handler);
 
-    /// <summary>Fetches the table. Its records, cache file and version change only once the reply has been read.</summary>
+    /// <summary>
+    /// Fetches the table, through the manager's own download where it named one. Its records, cache file and version
+    /// change only once the reply has been read.
+    /// </summary>
     public void DownloadTable(DesignTable table, VWRDownloadCompletionHandler? handler) =>
         tables[table].Download(handler);
+
+    /// <summary>
+    /// The table's request and the reading of its reply, as a routine to yield. It ends once the handler has heard the
+    /// outcome; the version asked for is the server's when it starts.
+    /// </summary>
+    /// <param name="languageKey">The language to ask for, where the table is translated; the current one if none.</param>
+    protected IEnumerator DownloadTableRoutine(
+        DesignTable table,
+        VWRDownloadCompletionHandler? handler,
+        string? languageKey = null
+    ) => tables[table].DownloadRoutine(handler, languageKey);
 
     /// <summary>Reads the table from its container's text, as the server's current version.</summary>
     public void ParseTable(DesignTable table, string xml) => tables[table].Parse(xml);
@@ -48,14 +63,19 @@ public abstract class DesignManager<T> : SingletonManager<T>
     /// <param name="read">Replaces the manager's records by the container's, or merges them.</param>
     /// <param name="clear">Forgets the records before a cache load; only a merging table can need it.</param>
     /// <param name="parsed">Runs after <paramref name="read"/>, except for a table that came in a union.</param>
+    /// <param name="download">
+    /// The manager's own download of the table, which every download of it goes through; it must run
+    /// <see cref="DownloadTableRoutine"/>.
+    /// </param>
     protected void Own<TContainer>(
         DesignTable<T, TContainer> table,
         Action<TContainer> read,
         Action? clear = null,
-        Action? parsed = null
+        Action? parsed = null,
+        Action<VWRDownloadCompletionHandler?>? download = null
     )
         where TContainer : class, new() =>
-        tables.Add(table, new OwnedTable<TContainer>(this, table, read, clear, parsed));
+        tables.Add(table, new OwnedTable<TContainer>(this, table, read, clear, parsed, download));
 
     protected override void OnCreated()
     {
@@ -91,7 +111,8 @@ public abstract class DesignManager<T> : SingletonManager<T>
         DesignTable<T, TContainer> table,
         Action<TContainer> read,
         Action? clear,
-        Action? parsed
+        Action? parsed,
+        Action<VWRDownloadCompletionHandler?>? download
     ) : IOwnedTable
         where TContainer : class, new()
     {
@@ -108,15 +129,23 @@ public abstract class DesignManager<T> : SingletonManager<T>
 
         public void Download(VWRDownloadCompletionHandler? handler)
         {
-            var call = table.CallFrom(manager);
+            if (download is not null)
+                download(handler);
+            else
+                manager.StartRoutine(DownloadRoutine(handler, languageKey: null));
+        }
+
+        public IEnumerator DownloadRoutine(VWRDownloadCompletionHandler? handler, string? languageKey)
+        {
+            var call = table.CallFrom(manager, languageKey);
             if (table.EmptiesOnReply)
                 call.OnArrival(() => read(new TContainer()));
             if (table.ReadsOnWorker)
-                call.Send(reply => ReadOnWorker(reply, handler));
+                yield return call.AsRoutine(reply => ReadOnWorker(reply, handler));
             else if (table.ReadsRefusedReply)
-                call.ApplyEvenWhenRefused(Accept).Send(reply => Report(reply, handler));
+                yield return call.ApplyEvenWhenRefused(Accept).AsRoutine(reply => Report(reply, handler));
             else
-                call.Apply(Accept).Send(reply => Report(reply, handler));
+                yield return call.Apply(Accept).AsRoutine(reply => Report(reply, handler));
         }
 
         private void Report(ServerReply reply, VWRDownloadCompletionHandler? handler) =>

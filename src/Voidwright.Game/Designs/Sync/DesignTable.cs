@@ -136,11 +136,12 @@ public abstract class DesignTable
     /// <summary>Has the table's manager fetch it from the server.</summary>
     public abstract void Download(VWRDownloadCompletionHandler? handler);
 
-    internal ServerCall CallFrom(SimpleManager manager)
+    /// <param name="languageKey">The language asked for, where the caller read it earlier; else the current one.</param>
+    internal ServerCall CallFrom(SimpleManager manager, string? languageKey = null)
     {
         var call = manager.Get(RequestName, Path).Header(Header).Retry(Retries);
         if (Query.HasFlag(TableQuery.Language))
-            call.WithLanguage();
+            call.With("languageKey", languageKey ?? LocalizationManager.CurrentServerLanguage);
         if (Query.HasFlag(TableQuery.Token))
             call.WithToken();
         call.With("designVersion", ServerVersion);

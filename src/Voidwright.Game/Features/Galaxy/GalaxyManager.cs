@@ -12,18 +12,30 @@ public sealed partial class GalaxyManager : DesignManager<GalaxyManager>
 
     public GalaxyManager()
     {
-        Own(DesignTables.StarSystems, ReadFromContainer);
-        Own(DesignTables.StarSystemLinks, ReadFromContainer);
+        // The loading sequence's downloads go through the manager's own, so that each runs as its table's routine.
+        Own(DesignTables.StarSystems, ReadFromContainer, download: DownloadStarSystemDesigns);
+        Own(DesignTables.StarSystemLinks, ReadFromContainer, download: DownloadStarSystemLinkDesigns);
         // Stamped and watched only when their own table is parsed; a union leaves both to that.
-        Own(DesignTables.MarkerGeneratorDesigns, ReadFromContainer, parsed: WatchGenerators);
-        Own(DesignTables.Planets, ReadFromContainer);
+        Own(
+            DesignTables.MarkerGeneratorDesigns,
+            ReadFromContainer,
+            parsed: WatchGenerators,
+            download: DownloadMarkerGeneratorDesigns
+        );
+        Own(DesignTables.Planets, ReadFromContainer, download: DownloadPlanetDesigns);
     }
 
     public void LoadStarSystemDesigns(VWRDownloadCompletionHandler? handler) =>
         LoadTable(DesignTables.StarSystems, handler);
 
+    /// <summary>Fetches the star systems in the language of the moment of this call.</summary>
     public void DownloadStarSystemDesigns(VWRDownloadCompletionHandler? handler) =>
-        DownloadTable(DesignTables.StarSystems, handler);
+        StartRoutine(DownloadStarSystemDesignsRoutine(LocalizationManager.CurrentServerLanguage, handler));
+
+    private IEnumerator DownloadStarSystemDesignsRoutine(string languageKey, VWRDownloadCompletionHandler? handler)
+    {
+        yield return DownloadTableRoutine(DesignTables.StarSystems, handler, languageKey);
+    }
 
     public void ParseStarSystemDesigns(string xml) => ParseTable(DesignTables.StarSystems, xml);
 
@@ -33,7 +45,12 @@ public sealed partial class GalaxyManager : DesignManager<GalaxyManager>
         LoadTable(DesignTables.StarSystemLinks, handler);
 
     public void DownloadStarSystemLinkDesigns(VWRDownloadCompletionHandler? handler) =>
-        DownloadTable(DesignTables.StarSystemLinks, handler);
+        StartRoutine(DownloadStarSystemLinkDesignsRoutine(handler));
+
+    private IEnumerator DownloadStarSystemLinkDesignsRoutine(VWRDownloadCompletionHandler? handler)
+    {
+        yield return DownloadTableRoutine(DesignTables.StarSystemLinks, handler);
+    }
 
     public void ParseStarSystemLinkDesigns(string xml) => ParseTable(DesignTables.StarSystemLinks, xml);
 
@@ -41,8 +58,14 @@ public sealed partial class GalaxyManager : DesignManager<GalaxyManager>
 
     public void LoadPlanetDesigns(VWRDownloadCompletionHandler? handler) => LoadTable(DesignTables.Planets, handler);
 
+    /// <summary>Fetches the planets in the language of the moment of this call.</summary>
     public void DownloadPlanetDesigns(VWRDownloadCompletionHandler? handler) =>
-        DownloadTable(DesignTables.Planets, handler);
+        StartRoutine(DownloadPlanetDesignsRoutine(LocalizationManager.CurrentServerLanguage, handler));
+
+    private IEnumerator DownloadPlanetDesignsRoutine(string languageKey, VWRDownloadCompletionHandler? handler)
+    {
+        yield return DownloadTableRoutine(DesignTables.Planets, handler, languageKey);
+    }
 
     public void ParsePlanetDesigns(string xml) => ParseTable(DesignTables.Planets, xml);
 
@@ -51,8 +74,14 @@ public sealed partial class GalaxyManager : DesignManager<GalaxyManager>
     public void LoadMarkerGeneratorDesigns(VWRDownloadCompletionHandler? handler) =>
         LoadTable(DesignTables.MarkerGeneratorDesigns, handler);
 
+    /// <summary>Fetches the marker generators in the language of the moment of this call.</summary>
     public void DownloadMarkerGeneratorDesigns(VWRDownloadCompletionHandler? handler) =>
-        DownloadTable(DesignTables.MarkerGeneratorDesigns, handler);
+        StartRoutine(DownloadMarkerGeneratorDesignsRoutine(LocalizationManager.CurrentServerLanguage, handler));
+
+    private IEnumerator DownloadMarkerGeneratorDesignsRoutine(string languageKey, VWRDownloadCompletionHandler? handler)
+    {
+        yield return DownloadTableRoutine(DesignTables.MarkerGeneratorDesigns, handler, languageKey);
+    }
 
     public void ParseMarkerGeneratorDesigns(string xml) => ParseTable(DesignTables.MarkerGeneratorDesigns, xml);
 
