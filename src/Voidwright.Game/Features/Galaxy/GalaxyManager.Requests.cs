@@ -1,3 +1,5 @@
+using Voidwright.Protocol;
+
 namespace Voidwright.Game;
 
 // The player's actions. By the time an end action runs, all that the reply carried is in the local records.
@@ -6,34 +8,68 @@ public sealed partial class GalaxyManager
     /// <summary>Hears an action's error, or none, and the markers that its reply held.</summary>
     public delegate void MarkersDelegate(VWServerMessage? error, List<VWSystemMarker> markers);
 
-    public void GoToSystem(int starSystemId, Action<VWServerMessage?>? endAction) =>
-        StartRoutine(GoToSystemRoutine(starSystemId, endAction));
+    public void GoToSystem(int starSystemId, Action<VWServerMessage?>? endAction)
+    {
+        var clientDateTime = ClientDateTime();
+        var checksum = ChecksumOf(clientDateTime, starSystemId, ServerCall.Token);
+        StartRoutine(GoToSystemRoutine(starSystemId, clientDateTime, checksum, endAction));
+    }
 
-    public void SpeedUpTravelling(Action<VWServerMessage?>? endAction) =>
-        StartRoutine(SpeedUpTravellingRoutine(endAction));
+    public void SpeedUpTravelling(Action<VWServerMessage?>? endAction)
+    {
+        var clientDateTime = ClientDateTime();
+        var checksum = ChecksumOf(clientDateTime, ServerCall.Token);
+        StartRoutine(SpeedUpTravellingRoutine(clientDateTime, checksum, endAction));
+    }
 
-    public void SpeedUpExploring(int userStarSystemId, Action<VWServerMessage?>? endAction) =>
-        StartRoutine(SpeedUpExploringRoutine(userStarSystemId, endAction));
+    public void SpeedUpExploring(int userStarSystemId, Action<VWServerMessage?>? endAction)
+    {
+        var clientDateTime = ClientDateTime();
+        var checksum = ChecksumOf(userStarSystemId, clientDateTime, ServerCall.Token);
+        StartRoutine(SpeedUpExploringRoutine(userStarSystemId, clientDateTime, checksum, endAction));
+    }
 
-    public void CollectMarker(int starSystemMarkerId, MarkersDelegate? endAction) =>
-        StartRoutine(CollectMarkerRoutine(starSystemMarkerId, endAction));
+    public void CollectMarker(int starSystemMarkerId, MarkersDelegate? endAction)
+    {
+        var clientDateTime = ClientDateTime();
+        var checksum = ChecksumOf(starSystemMarkerId, clientDateTime, ServerCall.Token);
+        StartRoutine(CollectMarkerRoutine(starSystemMarkerId, clientDateTime, checksum, endAction));
+    }
 
-    public void UpdateMarkerMovement(int starSystemMarkerId, Action<VWServerMessage?, VWSystemMarker?>? endAction) =>
-        StartRoutine(UpdateMarkerMovementRoutine(starSystemMarkerId, endAction));
+    public void UpdateMarkerMovement(int starSystemMarkerId, Action<VWServerMessage?, VWSystemMarker?>? endAction)
+    {
+        var clientDateTime = ClientDateTime();
+        var checksum = ChecksumOf(starSystemMarkerId, clientDateTime, ServerCall.Token);
+        StartRoutine(UpdateMarkerMovementRoutine(starSystemMarkerId, clientDateTime, checksum, endAction));
+    }
 
-    public void SpeedUpMining(int starSystemMarkerId, MarkersDelegate? endAction) =>
-        StartRoutine(SpeedUpMiningRoutine(starSystemMarkerId, endAction));
+    public void SpeedUpMining(int starSystemMarkerId, MarkersDelegate? endAction)
+    {
+        var clientDateTime = ClientDateTime();
+        var checksum = ChecksumOf(starSystemMarkerId, clientDateTime, ServerCall.Token);
+        StartRoutine(SpeedUpMiningRoutine(starSystemMarkerId, clientDateTime, checksum, endAction));
+    }
 
-    public void CheckMarker(int starSystemMarkerId, MarkersDelegate? endAction) =>
-        StartRoutine(CheckMarkerRoutine(starSystemMarkerId, endAction));
+    public void CheckMarker(int starSystemMarkerId, MarkersDelegate? endAction)
+    {
+        var clientDateTime = ClientDateTime();
+        var checksum = ChecksumOf(starSystemMarkerId, clientDateTime, ServerCall.Token);
+        StartRoutine(CheckMarkerRoutine(starSystemMarkerId, clientDateTime, checksum, endAction));
+    }
 
     public void CollectExplorationReward(
         int missionDesignId,
         VWRDownloadObjectCompletionHandler<VWMissionEvent>? handler
-    ) => StartRoutine(CollectExplorationRewardRoutine(missionDesignId, handler));
+    )
+    {
+        var clientDateTime = ClientDateTime();
+        var checksum = ChecksumOf(clientDateTime, missionDesignId, ServerCall.Token);
+        StartRoutine(CollectExplorationRewardRoutine(missionDesignId, clientDateTime, checksum, handler));
+    }
 
     /// <param name="argument">The offer's place in the marker's rewards.</param>
     /// <param name="glintConversion">Whether Glint may make up for a shortfall of the cost item.</param>
+    /// <remarks>A purchase is neither dated nor signed, so it has no date or checksum to hand on.</remarks>
     public void PurchaseFromMarker(
         int starSystemMarkerId,
         int argument,
@@ -45,68 +81,135 @@ public sealed partial class GalaxyManager
             PurchaseFromMarkerRoutine(starSystemMarkerId, argument, purchaseItemString, glintConversion, endAction)
         );
 
-    // Each action's request, built when the action is called (so its date is the moment of the call), as a step of
-    // the manager that ends once the end action has heard the outcome.
+    /// <summary>The server time of this moment, as a request sends and signs it.</summary>
+    private static string ClientDateTime() => Checksums.WireText(SharedManager.CurrentTime());
 
-    private IEnumerator GoToSystemRoutine(int starSystemId, Action<VWServerMessage?>? endAction) =>
-        Post("GalaxyManager:GoToSystem", "/GalaxyService/GoTo")
+    private static string ChecksumOf(params object?[] fields) => Checksums.OfFields(Configuration.Settings, fields);
+
+    // Each action's request as a step of the manager, sent with the date and checksum that the action took when it was
+    // called; the step ends once the end action has heard the outcome. The token is read as the request is built.
+
+    internal IEnumerator GoToSystemRoutine(
+        int starSystemId,
+        string clientDateTime,
+        string checksum,
+        Action<VWServerMessage?>? endAction
+    )
+    {
+        yield return Post("GalaxyManager:GoToSystem", "/GalaxyService/GoTo")
             .With("starSystemId", starSystemId)
-            .WithDate()
-            .WithChecksum(Signed.Date, starSystemId, Signed.Token)
+            .With("clientDateTime", clientDateTime)
+            .With("checksum", checksum)
             .WithToken()
             .On<VWShip>("Ship", TakeJourney)
             .On<VWUserStarSystem>("UserStarSystem", StoreUserStarSystem)
             .AsRoutine(reply => endAction?.Invoke(reply.Error));
+    }
 
-    private IEnumerator SpeedUpTravellingRoutine(Action<VWServerMessage?>? endAction) =>
-        Post("GalaxyManager:SpeedUpTravelling", "/GalaxyService/SpeedUpTravelling")
-            .WithChecksum(Signed.Date, Signed.Token)
-            .WithDate()
+    internal IEnumerator SpeedUpTravellingRoutine(
+        string clientDateTime,
+        string checksum,
+        Action<VWServerMessage?>? endAction
+    )
+    {
+        yield return Post("GalaxyManager:SpeedUpTravelling", "/GalaxyService/SpeedUpTravelling")
+            .With("checksum", checksum)
+            .With("clientDateTime", clientDateTime)
             .WithToken()
             .AsRoutine(reply => endAction?.Invoke(reply.Error));
+    }
 
-    private IEnumerator SpeedUpExploringRoutine(int userStarSystemId, Action<VWServerMessage?>? endAction) =>
-        Post("GalaxyManager:SpeedUpExploring", "/GalaxyService/SpeedUpExploring")
+    internal IEnumerator SpeedUpExploringRoutine(
+        int userStarSystemId,
+        string clientDateTime,
+        string checksum,
+        Action<VWServerMessage?>? endAction
+    )
+    {
+        yield return Post("GalaxyManager:SpeedUpExploring", "/GalaxyService/SpeedUpExploring")
             .With("userStarSystemId", userStarSystemId)
-            .WithChecksum(userStarSystemId, Signed.Date, Signed.Token)
-            .WithDate()
+            .With("checksum", checksum)
+            .With("clientDateTime", clientDateTime)
             .WithToken()
             .On<VWUserStarSystem>("UserStarSystem", StoreUserStarSystem)
             .AsRoutine(reply => endAction?.Invoke(reply.Error));
+    }
 
-    private IEnumerator CollectMarkerRoutine(int starSystemMarkerId, MarkersDelegate? endAction) =>
-        ForMarkers(
-            TakingGoods(MarkerCall("/GalaxyService/CollectMarker2", starSystemMarkerId, formDateFirst: true))
-                .On<VWUser>("User", TakeMissionProgress),
-            endAction
-        );
-
-    private IEnumerator UpdateMarkerMovementRoutine(
+    internal IEnumerator CollectMarkerRoutine(
         int starSystemMarkerId,
+        string clientDateTime,
+        string checksum,
+        MarkersDelegate? endAction
+    )
+    {
+        var call = MarkerCall(
+            "/GalaxyService/CollectMarker2",
+            starSystemMarkerId,
+            clientDateTime,
+            checksum,
+            formDateFirst: true
+        );
+        yield return ForMarkers(TakingGoods(call).On<VWUser>("User", TakeMissionProgress), endAction);
+    }
+
+    internal IEnumerator UpdateMarkerMovementRoutine(
+        int starSystemMarkerId,
+        string clientDateTime,
+        string checksum,
         Action<VWServerMessage?, VWSystemMarker?>? endAction
-    ) =>
-        ForMarkers(
-            MarkerCall("/GalaxyService/UpdateMarkerMovement", starSystemMarkerId, formDateFirst: true)
-                .On<UserMarker>("UserMarker", StoreUserMarker),
+    )
+    {
+        var call = MarkerCall(
+            "/GalaxyService/UpdateMarkerMovement",
+            starSystemMarkerId,
+            clientDateTime,
+            checksum,
+            formDateFirst: true
+        );
+        yield return ForMarkers(
+            call.On<UserMarker>("UserMarker", StoreUserMarker),
             (error, markers) => endAction?.Invoke(error, markers.LastOrDefault())
         );
+    }
 
-    private IEnumerator SpeedUpMiningRoutine(int starSystemMarkerId, MarkersDelegate? endAction) =>
-        ForMarkers(MarkerCall("/GalaxyService/SpeedUpMining", starSystemMarkerId), endAction);
+    internal IEnumerator SpeedUpMiningRoutine(
+        int starSystemMarkerId,
+        string clientDateTime,
+        string checksum,
+        MarkersDelegate? endAction
+    )
+    {
+        yield return ForMarkers(
+            MarkerCall("/GalaxyService/SpeedUpMining", starSystemMarkerId, clientDateTime, checksum),
+            endAction
+        );
+    }
 
-    private IEnumerator CheckMarkerRoutine(int starSystemMarkerId, MarkersDelegate? endAction) =>
-        ForMarkers(MarkerCall("/GalaxyService/CheckMarker", starSystemMarkerId), endAction);
+    internal IEnumerator CheckMarkerRoutine(
+        int starSystemMarkerId,
+        string clientDateTime,
+        string checksum,
+        MarkersDelegate? endAction
+    )
+    {
+        yield return ForMarkers(
+            MarkerCall("/GalaxyService/CheckMarker", starSystemMarkerId, clientDateTime, checksum),
+            endAction
+        );
+    }
 
-    private IEnumerator CollectExplorationRewardRoutine(
+    internal IEnumerator CollectExplorationRewardRoutine(
         int missionDesignId,
+        string clientDateTime,
+        string checksum,
         VWRDownloadObjectCompletionHandler<VWMissionEvent>? handler
     )
     {
         VWMissionEvent? found = null;
-        return Post("GalaxyManager:CollectExplorationReward", "/MissionService/CollectExplorationReward")
+        yield return Post("GalaxyManager:CollectExplorationReward", "/MissionService/CollectExplorationReward")
             .With("missionDesignId", missionDesignId)
-            .WithDate()
-            .WithChecksum(Signed.Date, missionDesignId, Signed.Token)
+            .With("clientDateTime", clientDateTime)
+            .With("checksum", checksum)
             .WithToken()
             .On<VWMissionEvent>("MissionEvent", missionEvent => found = missionEvent)
             .AsRoutine(reply => handler?.Invoke(found, reply.Error?.Message ?? "", reply.Succeeded));
@@ -118,8 +221,9 @@ public sealed partial class GalaxyManager
         string purchaseItemString,
         bool glintConversion,
         MarkersDelegate? endAction
-    ) =>
-        ForMarkers(
+    )
+    {
+        yield return ForMarkers(
             TakingGoods(Post("GalaxyManager:PurchaseFromMarker", "/GalaxyService/PurchaseFromMarker3"))
                 .With("starSystemMarkerId", starSystemMarkerId)
                 .With("argument", argument)
@@ -130,6 +234,7 @@ public sealed partial class GalaxyManager
                 .On<VWUser>("User", UserManager.Instance.user.MapAllDataFromUser),
             endAction
         );
+    }
 
     private static ServerCall TakingGoods(ServerCall call) =>
         call.On<VWMainItem>("Item", item => PlayerShip?.AddItemToShip(item))
@@ -154,15 +259,21 @@ public sealed partial class GalaxyManager
     /// The form of a collection and a movement check carries the date before the checksum, though their query has the
     /// checksum first.
     /// </param>
-    private ServerCall MarkerCall(string path, int starSystemMarkerId, bool formDateFirst = false)
+    private ServerCall MarkerCall(
+        string path,
+        int starSystemMarkerId,
+        string clientDateTime,
+        string checksum,
+        bool formDateFirst = false
+    )
     {
         var call = Post($"GalaxyManager:{ServerCall.OperationIn(path)}", path)
             .With("starSystemMarkerId", starSystemMarkerId);
         if (!formDateFirst)
-            return call.WithChecksum(starSystemMarkerId, Signed.Date, Signed.Token).WithDate().WithToken();
-        return call.InForm("clientDateTime", call.ClientDate)
-            .WithChecksum(starSystemMarkerId, Signed.Date, Signed.Token)
-            .InQuery("clientDateTime", call.ClientDate)
+            return call.With("checksum", checksum).With("clientDateTime", clientDateTime).WithToken();
+        return call.InForm("clientDateTime", clientDateTime)
+            .With("checksum", checksum)
+            .InQuery("clientDateTime", clientDateTime)
             .WithToken();
     }
 
