@@ -11,43 +11,65 @@ public sealed partial class GalaxyManager
     private Routine? generatorUpdateRoutine;
     private bool generatorUpdating;
 
+    /// <summary>Replaces the exploration records, asking for them as of the moment of this call.</summary>
     public void DownloadUserStarSystems(VWRDownloadCompletionHandler? handler) =>
-        ReplaceList(
-            ListCall("/GalaxyService/ListUserStarSystems").WithDate(),
+        StartRoutine(DownloadUserStarSystemsRoutine(ClientDateTime(), handler));
+
+    public void DownloadUserMarkers(VWRDownloadCompletionHandler? handler) =>
+        StartRoutine(DownloadUserMarkersRoutine(handler));
+
+    /// <summary>Replaces the map's markers, asking for them as of the moment the request goes out.</summary>
+    public void DownloadStarSystemMarkers(VWRDownloadCompletionHandler? handler) =>
+        StartRoutine(DownloadStarSystemMarkersRoutine(handler));
+
+    /// <summary>Merges the markers and the user markers. Those that the reply leaves out stay.</summary>
+    public void DownloadMarkerData(VWRDownloadCompletionHandler? handler) =>
+        StartRoutine(DownloadMarkerDataRoutine(handler));
+
+    // Each download's request and the reading of its reply, as a step of the manager that ends with the request.
+
+    internal IEnumerator DownloadUserStarSystemsRoutine(string clientDateTime, VWRDownloadCompletionHandler? handler)
+    {
+        yield return ReplaceList(
+            ListCall("/GalaxyService/ListUserStarSystems").With("clientDateTime", clientDateTime),
             handler,
             "UserStarSystems",
             systemExplorationDict.Clear,
             ParseUserStarSystems
         );
+    }
 
-    public void DownloadUserMarkers(VWRDownloadCompletionHandler? handler) =>
-        ReplaceList(
+    internal IEnumerator DownloadUserMarkersRoutine(VWRDownloadCompletionHandler? handler)
+    {
+        yield return ReplaceList(
             ListCall("/GalaxyService/ListUserMarkers2"),
             handler,
             "UserMarkers",
             userMarkerDict.Clear,
             ParseUserMarkers
         );
+    }
 
-    public void DownloadStarSystemMarkers(VWRDownloadCompletionHandler? handler) =>
-        ReplaceList(
+    internal IEnumerator DownloadStarSystemMarkersRoutine(VWRDownloadCompletionHandler? handler)
+    {
+        yield return ReplaceList(
             Get("GalaxyManager:ListStarSystemMarkers", "/GalaxyService/ListStarSystemMarkers").WithToken().WithDate(),
             handler,
             "StarSystemMarkers",
             () => galaxyMap.ClearAllGalaxyMarkers(),
             ParseSystemMarkers
         );
+    }
 
-    /// <summary>Merges the markers and the user markers. Those that the reply leaves out stay.</summary>
-    public void DownloadMarkerData(VWRDownloadCompletionHandler? handler)
+    internal IEnumerator DownloadMarkerDataRoutine(VWRDownloadCompletionHandler? handler)
     {
         const string Name = "GalaxyManager:ListStarSystemMarkersAndUserMarkers";
-        Get(Name, "/GalaxyService/ListStarSystemMarkersAndUserMarkers")
+        yield return Get(Name, "/GalaxyService/ListStarSystemMarkersAndUserMarkers")
             .WithToken()
             .FailureText(request => request.error ?? "")
             .OnXml("StarSystemMarkers", ParseSystemMarkers)
             .OnXml("UserMarkers", ParseUserMarkers)
-            .Send(reply =>
+            .AsRoutine(reply =>
                 handler?.Invoke(
                     reply.Error?.Message ?? "ListStarSystemMarkersAndUserMarkers Success",
                     reply.Succeeded,
@@ -135,13 +157,13 @@ public sealed partial class GalaxyManager
     /// Any reply that arrives empties the list before it is read, so a refusal or a reply without the list leaves it
     /// empty; a failed transfer keeps it as it was.
     /// </summary>
-    private static void ReplaceList(
+    private static IEnumerator ReplaceList(
         ServerCall call,
         VWRDownloadCompletionHandler? handler,
         string element,
         Action clear,
         Action<string> parse
-    ) => call.OnArrival(clear).SendAndRead(handler, element, xml => parse(xml), save: false);
+    ) => call.OnArrival(clear).AsReadingRoutine(handler, element, xml => parse(xml), save: false);
 
     private ServerCall ListCall(string path) =>
         Get($"GalaxyManager:{ServerCall.OperationIn(path)}", path)
@@ -190,14 +212,14 @@ public sealed partial class GalaxyManager
     private void UpdateMarkerDataFromServer()
     {
         generatorUpdating = true;
-        DownloadMarkerData(new(SceneObject, (_, success, _, _) => MarkerUpdateComplete(success)));
+        StartRoutine(DownloadMarkerDataRoutine(new(SceneObject, MarkerUpdateComplete)));
     }
 
     /// <summary>
     /// A failed refresh leaves <see cref="generatorUpdating"/> set, so the routine checks no more while the game runs;
     /// markers then change only through the other requests and the real-time messages.
     /// </summary>
-    private void MarkerUpdateComplete(bool success)
+    private void MarkerUpdateComplete(string message, bool success, ErrorCode errorCode, string source)
     {
         if (!success)
             return;

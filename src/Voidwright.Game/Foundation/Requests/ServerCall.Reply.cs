@@ -145,25 +145,36 @@ public sealed partial class ServerCall
         bool save = true,
         bool onWorker = false,
         bool reportFailure = true
+    ) => manager.StartRoutine(AsReadingRoutine(handler, contentName, parse, save, onWorker, reportFailure));
+
+    /// <summary>
+    /// <see cref="SendAndRead"/> as a routine to yield, for a manager's step of its own. It ends once the reply has
+    /// been handed to the reader, or the failure reported.
+    /// </summary>
+    public IEnumerator AsReadingRoutine(
+        VWRDownloadCompletionHandler? handler,
+        string contentName,
+        ParseDelegate parse,
+        bool save = true,
+        bool onWorker = false,
+        bool reportFailure = true
     ) =>
-        manager.StartRoutine(
-            AsRoutine(
-                request =>
-                {
-                    arrived?.Invoke();
-                    ReadXML(handler, request, header, contentName, parse, save, onWorker);
-                },
-                request =>
-                {
-                    if (reportFailure)
-                        handler?.Invoke(
-                            failureText?.Invoke(request) ?? request.error ?? "",
-                            false,
-                            ErrorCode.NoError,
-                            failureSource ?? plan.Name
-                        );
-                }
-            )
+        AsRoutine(
+            request =>
+            {
+                arrived?.Invoke();
+                ReadXML(handler, request, header, contentName, parse, save, onWorker);
+            },
+            request =>
+            {
+                if (reportFailure)
+                    handler?.Invoke(
+                        failureText?.Invoke(request) ?? request.error ?? "",
+                        false,
+                        ErrorCode.NoError,
+                        failureSource ?? plan.Name
+                    );
+            }
         );
 
     /// <summary>Sends a call whose reply has a reader of its own, which is handed the reply unread.</summary>

@@ -13,6 +13,8 @@ public sealed class GalaxyRoutineTests : GameTest
 
     public static TheoryData<string> Tables => ["StarSystems", "StarSystemLinks", "Planets", "MarkerGenerators"];
 
+    public static TheoryData<string> Lists => ["UserStarSystems", "UserMarkers", "StarSystemMarkers", "MarkerData"];
+
     public static TheoryData<string> SignedActions =>
         [
             "GoToSystem",
@@ -81,6 +83,59 @@ public sealed class GalaxyRoutineTests : GameTest
             name == "StarSystemLinks" ? null : LocalizationManager.CurrentServerLanguage,
             asked["languageKey"]
         );
+    }
+
+    /// <summary>
+    /// A list's download is the manager's routine of that list: once the routine is stopped, the reply fills nothing and
+    /// reaches nobody. Left to run, it fills the list and then tells the handler.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(Lists))]
+    public void A_galaxy_list_downloads_as_its_own_routine_which_fills_the_list_and_reports(string name)
+    {
+        var (download, reply, message, held) = name switch
+        {
+            "UserStarSystems" => (
+                (Action<VWRDownloadCompletionHandler>)Galaxy.DownloadUserStarSystems,
+                "<ListUserStarSystems><UserStarSystems><UserStarSystem UserStarSystemId='9' StarSystemId='3' />"
+                    + "</UserStarSystems></ListUserStarSystems>",
+                "ListUserStarSystems Success",
+                (Func<int>)(() => Galaxy.GetAllUserStarSystems().Count)
+            ),
+            "UserMarkers" => (
+                Galaxy.DownloadUserMarkers,
+                "<ListUserMarkers><UserMarkers><UserMarker UserMarkerId='5' StarSystemMarkerId='8' />"
+                    + "</UserMarkers></ListUserMarkers>",
+                "ListUserMarkers Success",
+                () => Galaxy.GetUserMarkerById(5) is null ? 0 : 1
+            ),
+            "StarSystemMarkers" => (
+                Galaxy.DownloadStarSystemMarkers,
+                "<ListStarSystemMarkers><StarSystemMarkers><StarSystemMarker StarSystemMarkerId='8' />"
+                    + "</StarSystemMarkers></ListStarSystemMarkers>",
+                "ListStarSystemMarkers Success",
+                () => Galaxy.galaxyMap.GetAllSystemMarkers().Count
+            ),
+            _ => (
+                Galaxy.DownloadMarkerData,
+                "<ListStarSystemMarkersAndUserMarkers><StarSystemMarkers><StarSystemMarker StarSystemMarkerId='8' />"
+                    + "</StarSystemMarkers><UserMarkers><UserMarker UserMarkerId='5' StarSystemMarkerId='8' />"
+                    + "</UserMarkers></ListStarSystemMarkersAndUserMarkers>",
+                "ListStarSystemMarkersAndUserMarkers Success",
+                () => Galaxy.galaxyMap.GetAllSystemMarkers().Count + (Galaxy.GetUserMarkerById(5) is null ? 0 : 1)
+            ),
+        };
+
+        Server.Reply(reply);
+        var heard = 0;
+        download(new((_, _, _, _) => heard++));
+        Galaxy.StopRoutine($"Download{name}Routine");
+        Step(0.5f);
+        Assert.Equal((0, 0), (heard, held()));
+
+        Server.Reply(reply);
+        Assert.Equal(new(message, true), AwaitHandler(download));
+        Assert.Equal(name == "MarkerData" ? 2 : 1, held());
     }
 
     /// <summary>
