@@ -3,7 +3,8 @@ namespace Voidwright.Game;
 /// <summary>What the battle's driver knows of a ship, room, crew member, missile, craft, module or station.</summary>
 /// <remarks>
 /// Hit points and shields are in hundredths, power is in whole units, and a count is the frames that something still
-/// lasts. A kind of object declares only what applies to it; the rest keeps the neutral answers given here.
+/// lasts. A kind of object declares only what applies to it; the rest keeps the neutral answers given here, and a
+/// value that a kind does not keep is not changed by setting it.
 /// </remarks>
 public interface BattleEntityInterface
 {
@@ -22,46 +23,81 @@ public interface BattleEntityInterface
     /// <summary>Every command addressed to it. None is ever removed: each is carried out in its own frame.</summary>
     List<VWCommand> Commands { get; set; }
 
+    double ActiveShield => 0;
+
     bool InBattle { get; set; }
+
+    /// <summary>It is being healed or repaired now.</summary>
+    bool IsHealing
+    {
+        get => false;
+        set { }
+    }
+
+    bool IsPaused => PauseCount > 0;
 
     /// <summary>Frames of stun, in which only commands are run.</summary>
     int PauseCount { get; set; }
 
     int InvulnerableCount { get; set; }
 
+    bool IsInvulnerable => InvulnerableCount > 0;
+
     /// <summary>Frames in which it does nothing at all.</summary>
     int DisableCount { get; set; }
 
-    /// <summary>The ship that it belongs to, which for a ship is itself.</summary>
-    ShipBattleEntity? ShipBattleEntity { get; }
-
-    bool IsPaused => PauseCount > 0;
-    bool IsInvulnerable => InvulnerableCount > 0;
     bool IsDisabled => DisableCount > 0;
-    bool IsHealing => false;
+
     bool SpecialUsed => false;
-
-    double Hp => 0;
-    double MaxHp => 0;
-
-    /// <summary>What a percentage of hit points refers to. Only a ship can start below its maximum.</summary>
-    double StartingHp => MaxHp;
-
-    double ActiveShield => 0;
-    double MaxShield => 0;
 
     /// <summary>From 0 to <see cref="MaxReload"/>.</summary>
     double ReloadProgress => 0;
 
     double MaxReload => 0;
-    int Stamina => 0;
+
+    int Stamina
+    {
+        get => 0;
+        set { }
+    }
+
     int MaxStamina => 0;
-    int CooldownRemaining => 0;
+
+    int CooldownRemaining
+    {
+        get => 0;
+        set { }
+    }
+
     int CooldownTime => 0;
-    int CloakingFrame => 0;
-    int BurningCount => 0;
+
+    int CloakingFrame
+    {
+        get => 0;
+        set { }
+    }
+
+    int BurningCount
+    {
+        get => 0;
+        set { }
+    }
+
     int DeployCount => 0;
     int MaxDeploy => 0;
+
+    double Hp
+    {
+        get => 0;
+        set { }
+    }
+
+    double MaxHp => 0;
+
+    /// <summary>What a percentage of hit points refers to. Only a ship can start below its maximum.</summary>
+    double StartingHp => MaxHp;
+
+    double MaxShield => 0;
 
     /// <summary>In percent.</summary>
     int TotalDefenceBonus => 0;
@@ -83,7 +119,14 @@ public interface BattleEntityInterface
     int CategoryInt => 0;
 
     /// <summary>Asks for <see cref="UpdateUI"/> after this frame's step.</summary>
-    bool ShouldUpdateUI => false;
+    bool ShouldUpdateUI
+    {
+        get => false;
+        set { }
+    }
+
+    /// <summary>The ship that it belongs to, which for a ship is itself.</summary>
+    ShipBattleEntity? ShipBattleEntity { get; }
 
     /// <summary>The first step of every frame.</summary>
     void ApplyHazard(VWBattle battle) { }
@@ -98,26 +141,26 @@ public interface BattleEntityInterface
             InvulnerableCount--;
     }
 
+    /// <summary>Its own work: walking, flying, reloading.</summary>
+    void RunActions() { }
+
     /// <summary>Called in every frame.</summary>
     void SetStunAnimation(bool state) { }
-
-    /// <summary>The rest of a frame in which it is neither stunned nor disabled.</summary>
-    void RunNextFrame();
-
-    /// <summary>Carries out the commands of this frame. This is the rest of a stunned object's frame.</summary>
-    void RunCommands() { }
 
     void RunCommand(VWCommand command) { }
 
     /// <summary>Chooses its power, target or ammunition, where the player has not.</summary>
     void AICheck() { }
 
-    /// <summary>Its own work: walking, flying, reloading.</summary>
-    void RunActions() { }
-
     void KeepWorking() { }
 
     void StopWorking() { }
+
+    /// <summary>The rest of a frame in which it is neither stunned nor disabled.</summary>
+    void RunNextFrame();
+
+    /// <summary>Carries out the commands of this frame. This is the rest of a stunned object's frame.</summary>
+    void RunCommands() { }
 
     /// <summary>Sets the hit points, with all that follows from them.</summary>
     void SetHP(double newHP) { }

@@ -12,7 +12,11 @@ public interface HitPointlessEntity : BattleEntityInterface
     /// <summary>Why it has none, as the refusal explains it.</summary>
     string HitPointlessReason { get; }
 
-    double BattleEntityInterface.Hp => throw Refusal(nameof(Hp));
+    double BattleEntityInterface.Hp
+    {
+        get => throw Refusal(nameof(Hp));
+        set => throw Refusal(nameof(Hp));
+    }
 
     double BattleEntityInterface.MaxHp => throw Refusal(nameof(MaxHp));
 

@@ -203,6 +203,101 @@ public sealed class BattleDriverTests : BattleTest
         }
     }
 
+    /// <summary>
+    /// A value that a kind of object keeps is changed by setting it through the interface, and not only through the
+    /// object's own class: a setter that fell to the interface's neutral one would drop what was set without a word.
+    /// </summary>
+    [Fact]
+    public void What_an_object_keeps_is_set_through_the_interface()
+    {
+        // Trained, so that it has stamina to lose.
+        Attacker.Crew(ownRoom).StaminaImprovement = 30;
+        Start();
+        RunTo(2);
+        string[] settable =
+        [
+            "IsHealing",
+            "Stamina",
+            "CooldownRemaining",
+            "CloakingFrame",
+            "BurningCount",
+            "Hp",
+            "ShouldUpdateUI",
+        ];
+        List<BattleEntityInterface> objects =
+        [
+            .. Driver.shipObjects,
+            .. Driver.roomObjects,
+            .. Driver.characterObjects,
+            .. Driver.liftObjects,
+        ];
+        Assert.Contains(objects, each => each is CharacterBattleEntity);
+        HashSet<string> set = [];
+        foreach (var name in settable)
+        {
+            var declared = typeof(BattleEntityInterface).GetProperty(name)!;
+            Assert.True(declared.SetMethod is not null, $"{name} cannot be set through the interface.");
+            foreach (var each in objects)
+            {
+                if (each.GetType().GetProperty(name) is not { SetMethod.IsPublic: true })
+                    continue;
+                var value = declared.GetValue(each) switch
+                {
+                    bool flag => (object)!flag,
+                    int count => count > 0 ? count - 1 : count + 1,
+                    double points => points > 0 ? points - 1 : points + 1,
+                    var other => throw new InvalidOperationException($"{name} is {other?.GetType()}."),
+                };
+                declared.SetValue(each, value);
+                Assert.True(
+                    Equals(value, declared.GetValue(each)),
+                    $"{each.GetType().Name}.{name} did not take {value} set through the interface."
+                );
+                set.Add(name);
+            }
+        }
+        // Each is kept by some kind here, so that none passes for want of an object to set it on.
+        Assert.Equal(settable.Order(), set.Order());
+    }
+
+    [Fact]
+    public void A_crew_members_list_of_rooms_stays_as_it_was_when_it_asks_again()
+    {
+        var member = Attacker.Crew(ownRoom);
+        Start();
+        RunTo(2);
+        ActionTypeDesign Towards(ConditionTypeCategory ship, RoomType type) =>
+            new()
+            {
+                ConditionTypeCategory = ship,
+                RoomType = type,
+                RoomCategoryType = CategoryType.None,
+            };
+
+        var own = Driver.GetValidRoomsFromCharacterActionType(
+            View(member),
+            Towards(ConditionTypeCategory.YourShip, RoomType.Bedroom),
+            targetDestruction: false
+        );
+        var enemy = Driver.GetValidRoomsFromCharacterActionType(
+            View(member),
+            Towards(ConditionTypeCategory.EnemyShip, RoomType.Shield),
+            targetDestruction: false
+        );
+        var again = Driver.GetValidRoomsOfSameRoomTargetType(
+            View(member),
+            View(enemyShield),
+            RoomType.Shield,
+            CategoryType.None,
+            targetDestruction: false
+        );
+
+        Assert.Equal([ownRoom.RoomId], own.Select(room => room.Id));
+        Assert.Equal(2, enemy.Count);
+        Assert.Single(again);
+        Assert.DoesNotContain(View(enemyShield), again);
+    }
+
     [Fact]
     public void A_command_runs_in_the_frame_after_the_next_live_and_in_the_replay_and_is_uploaded_after_a_lull()
     {

@@ -12,9 +12,6 @@ public sealed partial class CharacterBattleEntity
     private readonly List<RoomBattleEntity> conditionCandidateRoomEntityArray = new(4);
     private readonly List<RoomBattleEntity> candidateRooms = [];
 
-    /// <summary>The rooms that its last query found it could enter, refilled by the next.</summary>
-    internal List<RoomBattleEntity>? enterableRooms;
-
     /// <summary>Its orders over the rooms of a kind that came to nothing, each with the rooms that could change that.</summary>
     private readonly List<FruitlessOrder> fruitlessOrders = [];
 

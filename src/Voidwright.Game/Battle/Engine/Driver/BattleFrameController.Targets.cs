@@ -132,11 +132,10 @@ public partial class BattleFrameController
             target.Id
         ) ?? RoomsWithPower.None;
 
-    /// <returns>The crew member's own list, valid until it asks again.</returns>
-    private List<RoomBattleEntity> EnterableFor(CharacterBattleEntity member, RoomsWithPower candidates)
+    /// <returns>A new list, which the crew member may keep while it asks again.</returns>
+    private static List<RoomBattleEntity> EnterableFor(CharacterBattleEntity member, RoomsWithPower candidates)
     {
-        var rooms = member.enterableRooms ??= new(candidates.Kept.Count);
-        rooms.Clear();
+        var rooms = new List<RoomBattleEntity>(candidates.Kept.Count);
         foreach (var room in candidates.Kept)
         {
             if (
