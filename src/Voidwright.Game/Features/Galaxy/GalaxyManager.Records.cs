@@ -67,6 +67,7 @@ public sealed partial class GalaxyManager
         yield return Get(Name, "/GalaxyService/ListStarSystemMarkersAndUserMarkers")
             .WithToken()
             .FailureText(request => request.error ?? "")
+            .KeepEditorCopy("ListStarSystemMarkersAndUserMarkers")
             .OnXml("StarSystemMarkers", ParseSystemMarkers)
             .OnXml("UserMarkers", ParseUserMarkers)
             .AsRoutine(reply =>
@@ -163,7 +164,10 @@ public sealed partial class GalaxyManager
         string element,
         Action clear,
         Action<string> parse
-    ) => call.OnArrival(clear).AsReadingRoutine(handler, element, xml => parse(xml), save: false);
+    ) =>
+        call.KeepEditorCopy(element)
+            .OnArrival(clear)
+            .AsReadingRoutine(handler, element, xml => parse(xml), save: false);
 
     private ServerCall ListCall(string path) =>
         Get($"GalaxyManager:{ServerCall.OperationIn(path)}", path)

@@ -17,7 +17,7 @@ public sealed partial class ServerCall
     private string? failureSource;
     private Action<ServerReply>? apply;
     private Action<ServerReply>? applyWhenRefused;
-    private Action? arrived;
+    private Action<string>? arrived;
 
     /// <summary>Names the element that carries the server's refusal, where it is not named after the path.</summary>
     public ServerCall Header(string element) => Keep(out header, element);
@@ -78,7 +78,14 @@ public sealed partial class ServerCall
         Apply(change).Keep(out applyWhenRefused, applyWhenRefused + change);
 
     /// <summary>Runs as soon as a reply has been transferred, before any of it is read.</summary>
-    public ServerCall OnArrival(Action change) => Keep(out arrived, arrived + change);
+    public ServerCall OnArrival(Action change) => OnArrival(_ => change());
+
+    /// <inheritdoc cref="OnArrival(Action)"/>
+    /// <param name="change">Is handed the reply's text.</param>
+    public ServerCall OnArrival(Action<string> change) => Keep(out arrived, arrived + change);
+
+    /// <summary>Keeps a copy of the reply as it arrived, for a development editor; the game itself keeps none.</summary>
+    public ServerCall KeepEditorCopy(string filename) => OnArrival(text => SaveXml(filename, text, editorOnly: true));
 
     /// <summary>The call as a routine to yield. It ends after <paramref name="done"/> has heard the outcome.</summary>
     public IEnumerator AsRoutine(Action<ServerReply>? done = null) =>
@@ -162,7 +169,7 @@ public sealed partial class ServerCall
         AsRoutine(
             request =>
             {
-                arrived?.Invoke();
+                arrived?.Invoke(request.xmlText);
                 ReadXML(handler, request, header, contentName, parse, save, onWorker);
             },
             request =>
@@ -208,7 +215,7 @@ public sealed partial class ServerCall
         var reply = new ServerReply(request, transferred: true);
         try
         {
-            arrived?.Invoke();
+            arrived?.Invoke(request.xmlText);
             if (!plan.IsJson)
                 ReplyWalk.Run(request.xmlText, element => Visit(element, reply));
             if (reply.Succeeded)
