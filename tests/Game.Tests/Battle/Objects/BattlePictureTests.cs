@@ -302,11 +302,12 @@ public sealed class BattlePictureTests : LocalServerTest
     }
 
     /// <summary>
-    /// As the fade step climbs the veil settles at 0.3 and the overlay at 1; as it falls again both thin from what the veil
-    /// was at the last cloaking step down towards nothing, and the overlay goes off at the step's end.
+    /// As the fade step climbs the veil settles at 0.3 and the overlay at 1. As it falls, both are blended from what the
+    /// veil was at the last cloaking step towards nothing by the falling step: they drop away at the first step down and
+    /// come back towards that opacity until the overlay goes off at the step's end.
     /// </summary>
     [Fact]
-    public void A_cloak_thickens_with_the_rising_step_and_thins_away_with_the_falling_one()
+    public void A_cloak_thickens_with_the_rising_step_and_is_blended_away_by_the_falling_one()
     {
         var cloak = ship.cloakEntity;
         var overlay = ship.cloakOverlayLayer.RequireComponent<ControlGroup>();
@@ -321,14 +322,27 @@ public sealed class BattlePictureTests : LocalServerTest
                 }),
             ];
 
+        // Never cloaked: nothing shows and the opacities are those it was made with.
+        Assert.False(cloak.InnerCloak.SceneObject.IsActiveInHierarchy);
+        Assert.Equal((0.25f, 0.25f), (Veil(), overlay.alpha));
+        Assert.Equal((0.75f, 0.5f), (cloak.OuterCloak.Material.Color.A, cloak.InnerCloak.Material.Color.A));
+
         var rising = Run(cloak.EnableCloak, Enumerable.Range(1, 20));
         Assert.Equal((0.3f, 1f), rising[^1]);
-        var falling = Run(cloak.DisableCloak, Enumerable.Range(1, 19).Reverse());
+        Assert.True(cloak.InnerCloak.SceneObject.IsActiveInHierarchy);
 
-        Assert.Equal(0.3f * 0.95f, falling[0].Veil, 3);
-        Assert.All(falling.Zip(falling.Skip(1)), pair => Assert.True(pair.Second.Veil < pair.First.Veil));
-        Assert.All(falling.Zip(falling.Skip(1)), pair => Assert.True(pair.Second.Overlay < pair.First.Overlay));
-        Assert.Equal(0.3f * 0.05f, falling[^1].Veil, 3);
+        // A zoom asking for less than the veil has keeps the veil and thins only the outer material.
+        cloak.SetMaxOpacity(0.2f);
+        Assert.Equal(0.3f, Veil(), 4);
+        Assert.Equal(0.15f, cloak.OuterCloak.Material.Color.A, 4);
+
+        var falling = Run(cloak.DisableCloak, Enumerable.Range(1, 19).Reverse());
+        Assert.False(cloak.InnerCloak.SceneObject.IsActiveInHierarchy);
+        Assert.Equal(0.3f * 0.05f, falling[0].Veil, 3);
+        Assert.Equal(0.3f * 0.05f, falling[0].Overlay, 3);
+        Assert.All(falling.Zip(falling.Skip(1)), pair => Assert.True(pair.Second.Veil > pair.First.Veil));
+        Assert.All(falling.Zip(falling.Skip(1)), pair => Assert.True(pair.Second.Overlay > pair.First.Overlay));
+        Assert.Equal(0.3f * 0.95f, falling[^1].Veil, 3);
         Assert.True(ship.cloakOverlayLayer.IsActiveSelf);
         cloak.DisableCloak(0);
         Assert.False(ship.cloakOverlayLayer.IsActiveSelf);
@@ -356,7 +370,7 @@ public sealed class BattlePictureTests : LocalServerTest
     }
 
     [Fact]
-    public void The_cloak_thickens_while_it_lasts_and_then_thins_away()
+    public void The_cloak_thickens_while_it_lasts_and_goes_when_its_step_runs_out()
     {
         var overlay = ship.cloakOverlayLayer.RequireComponent<ControlGroup>();
         List<float> opacities = [];
@@ -372,13 +386,14 @@ public sealed class BattlePictureTests : LocalServerTest
         }
 
         Assert.Equal(opacities[..30].Order(), opacities[..30]);
-        Assert.Equal(opacities[30..].OrderDescending(), opacities[30..]);
-        Assert.Equal((1, 0), (opacities[29], opacities[^1]));
+        Assert.Equal(1, opacities[29]);
 
-        // The veil thins from the opacity of the hull's ghost when the cloak was last enabled, not from its own.
-        var ghost = SpriteRendererOverride.GetColor(ship.cloakEntity.OuterCloak.SceneObject).A;
-        Assert.True(opacities[30] <= 0.3f + 1e-4f, $"The veil set out from {opacities[30]}.");
-        Assert.Equal(0, ghost, 3);
+        // Once the cloak has run out the overlay is blended from the hull's ghost at the last cloaking step (0.3), not
+        // from its own 1, towards nothing by the falling step, and the layer goes off when the step reaches 0.
+        Assert.Equal(0.3f * 0.05f, opacities[30], 3);
+        Assert.Equal(opacities[30..^1].Order(), opacities[30..^1]);
+        Assert.Equal(0.3f * 0.95f, opacities[^2], 3);
+        Assert.Equal(0, opacities[^1]);
     }
 
     /// <summary>A poisoning that begins while frames are run at once brings no cloud, even when it is prolonged later.</summary>

@@ -74,9 +74,10 @@ public sealed class CloakEntity : Component
         var share = Maths.Clamp01(_fadeRate);
         if (_isFadingIn)
             Show(Maths.Lerp(_savedOverlayAlpha, 1, share), Maths.Lerp(_savedCloakAlpha, VeilAlpha, share));
-        // Down with the falling step, to nothing at its end, so that no veil is left on an uncloaked ship.
+        // The same blend towards nothing, driven by the falling step: the veil drops away at the first step down and
+        // comes back towards the saved opacity until the layer is switched off at the last.
         else if (_isFadingOut)
-            Show(_savedOverlayAlpha * share, _savedCloakAlpha * share);
+            Show(Maths.Lerp(_savedOverlayAlpha, 0, share), Maths.Lerp(_savedCloakAlpha, 0, share));
     }
 
     private void Show(float overlayAlpha, float veilAlpha)
