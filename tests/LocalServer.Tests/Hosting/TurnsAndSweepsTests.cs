@@ -305,6 +305,108 @@ public sealed class TurnsAndSweepsTests
     }
 
     [Fact]
+    public async Task What_a_handshake_has_handed_on_of_its_clients_bytes_tells_whether_its_client_has_sent_what_is_unread()
+    {
+        // Only Linux tells the bytes that a connection has received, which what is handed on is held against.
+        if (!OperatingSystem.IsLinux())
+            return;
+        using var patience = new CancellationTokenSource(TimeSpan.FromSeconds(10));
+        var clock = new FakeTimeProvider();
+        var shares = new ConnectionShares(most: 1024, handshakesAtOnce: 1, clock);
+        var turns = new HandshakeTurns(ConnectionShares.Begun);
+        using var listener = new TcpListener(IPAddress.Loopback, 0);
+        listener.Start();
+        var sockets = new List<Socket>();
+
+        // A connection whose bytes the server takes from its socket only as the test moves them on to the handshake.
+        async Task<(
+            ConnectionShares.Held Held,
+            DefaultConnectionContext Connection,
+            HandshakeTurns.Reader Reader
+        )> Open()
+        {
+            var client = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp);
+            await client.ConnectAsync(listener.LocalEndpoint);
+            var server = await listener.AcceptSocketAsync();
+            sockets.AddRange([client, server]);
+            var connection = Unread(server);
+            var held = new ConnectionShares.Held(shares, connection) { Handshaking = true };
+            await held.BeginHandshake(patience.Token);
+            var reader = new HandshakeTurns.Reader(
+                connection.Transport.Input,
+                turns,
+                held,
+                connection.ConnectionClosed
+            );
+            return (held, connection, reader);
+        }
+        async Task<int> Send(
+            (ConnectionShares.Held, DefaultConnectionContext Connection, HandshakeTurns.Reader) h,
+            int n
+        )
+        {
+            var server = h.Connection.Features.Get<IConnectionSocketFeature>()!.Socket;
+            sockets[sockets.IndexOf(server) - 1].Send(new byte[n]);
+            Assert.True(SpinWait.SpinUntil(() => server.Available == n, TimeSpan.FromSeconds(5)));
+            var taken = new byte[n];
+            Assert.Equal(n, server.Receive(taken));
+            return n;
+        }
+
+        // One had five bytes of its client handed on, read three and then the other two, and has an answer of two
+        // more taken from its socket that the busy server has yet to hand on. It has waited longest.
+        var unread = await Open();
+        await unread.Connection.Application!.Output.WriteAsync(new byte[await Send(unread, 5)], patience.Token);
+        var read = await unread.Reader.ReadAsync(patience.Token);
+        unread.Reader.AdvanceTo(read.Buffer.GetPosition(3));
+        read = await unread.Reader.ReadAsync(patience.Token);
+        Assert.Equal(2, read.Buffer.Length);
+        unread.Reader.AdvanceTo(read.Buffer.End);
+        var unreadWaits = unread.Reader.ReadAsync(patience.Token);
+        await Send(unread, 2);
+
+        // Another has had five, all handed on and read, and waits for its client again.
+        var answered = await Open();
+        await answered.Connection.Application!.Output.WriteAsync(new byte[await Send(answered, 5)], patience.Token);
+        read = await answered.Reader.ReadAsync(patience.Token);
+        answered.Reader.AdvanceTo(read.Buffer.End);
+        var answeredWaits = answered.Reader.ReadAsync(patience.Token);
+
+        // Every other place is taken, by handshakes the server is working on.
+        for (var n = 2; n < ConnectionShares.Begun; n++)
+        {
+            var working = new ConnectionShares.Held(shares, Unread()) { Handshaking = true };
+            Assert.True(working.BeginHandshake(patience.Token).IsCompletedSuccessfully);
+        }
+        Assert.False(answeredWaits.IsCompleted || unreadWaits.IsCompleted);
+        clock.Advance(ConnectionShares.Answer + TimeSpan.FromMilliseconds(1));
+
+        // One that comes passes over the one whose answer is unread, and takes the place of the one whose client has
+        // sent nothing but what was handed on.
+        var newcomer = new ConnectionShares.Held(shares, Unread()) { Handshaking = true };
+        Assert.True(
+            newcomer.BeginHandshake(patience.Token).IsCompletedSuccessfully,
+            "The newcomer waited: every handshake looked as if its client had sent what is unread."
+        );
+        // A connection's close is heard on a worker.
+        Assert.True(
+            SpinWait.SpinUntil(
+                () => answered.Connection.ConnectionClosed.IsCancellationRequested,
+                TimeSpan.FromSeconds(5)
+            ),
+            "The handshake whose client has sent nothing unread kept its place."
+        );
+        Assert.False(
+            SpinWait.SpinUntil(
+                () => unread.Connection.ConnectionClosed.IsCancellationRequested,
+                TimeSpan.FromMilliseconds(200)
+            ),
+            "The handshake whose answer is unread was closed."
+        );
+        sockets.ForEach(socket => socket.Dispose());
+    }
+
+    [Fact]
     public void The_end_of_a_burst_lets_go_of_the_arrays_that_its_connections_left_in_the_shared_pool()
     {
         // As a burst's handshakes leave them: many of a size, rented side by side and given back.
