@@ -34,13 +34,12 @@ public sealed partial class BattleManager
                 }
                 if (reply.Transferred)
                     starChance = reply.IntAttribute("ChanceToFindStarBattles");
-                var isUnusable = reply.WasUnreadable || reply.Succeeded;
                 Offer(
                     reply,
                     battle,
                     del,
                     "CreateBattle Success",
-                    isUnusable ? ErrorCode.NonCriticalError : reply.ErrorCode
+                    RefusalOf(reply) is null ? ErrorCode.NonCriticalError : reply.ErrorCode
                 );
             }
         );
@@ -147,8 +146,8 @@ public sealed partial class BattleManager
             (reply, battle) =>
             {
                 del?.Invoke(Begin(reply, battle, ErrorCode.CriticalError));
-                if (battle is not null)
-                    Log.Warning($"Battle {battle.BattleId} now starting");
+                if (Offered(reply, battle) is { } started)
+                    Log.Warning($"Battle {started.BattleId} now starting");
             }
         );
 
@@ -197,13 +196,31 @@ public sealed partial class BattleManager
     private static ServerCall Signing(ServerCall call, int clientHp) =>
         call.InQuery("clientHp", clientHp).WithDate().WithChecksum(Signed.Date).WithToken().Secure().RefuseDuplicates();
 
-    /// <param name="done">Gets the reply and its last battle; none when the reply could not be read.</param>
+    /// <param name="done">
+    /// Gets the reply and the last battle read from it, also when reading stopped further on.
+    /// </param>
     private static Routine? SendForBattle(ServerCall call, Action<ServerReply, VWBattle?> done)
     {
         VWBattle? battle = null;
-        return call.OnXml(BattleElement, xml => battle = ParseBattle(xml))
-            .Send(reply => done(reply, reply.WasUnreadable ? null : battle));
+        return call.OnXml(BattleElement, xml => battle = ParseBattle(xml)).Send(reply => done(reply, battle));
     }
+
+    /// <summary>
+    /// The failed transfer or the server's refusal, the latter also when the reply it heads could not be read to its
+    /// end: the player is told what the server said rather than that its reply was unreadable.
+    /// </summary>
+    private static VWServerMessage? RefusalOf(ServerReply reply) =>
+        reply switch
+        {
+            { Succeeded: true } => null,
+            { WasUnreadable: false } => reply.Error,
+            _ => reply.Attribute(ReplyWalk.ErrorAttribute) is { } text
+                ? new(text) { ErrorCode = reply.ErrorCode }
+                : null,
+        };
+
+    /// <summary>A create or accept reply offers its battle only when it could be read whole.</summary>
+    private static VWBattle? Offered(ServerReply reply, VWBattle? battle) => reply.WasUnreadable ? null : battle;
 
     private void Create(ServerCall call, VWRDownloadCompletionHandler? del, string successText, bool needsShips = true)
     {
@@ -238,9 +255,9 @@ public sealed partial class BattleManager
         if (battleRejected)
             return;
 
-        currentBattle = battle;
-        if (reply is { Succeeded: false, WasUnreadable: false })
-            del?.Invoke(reply.Error.Message, false, failureCode, "");
+        currentBattle = battle = Offered(reply, battle);
+        if (RefusalOf(reply) is { } refusal)
+            del?.Invoke(refusal.Message, false, failureCode, "");
         else if (battle is null)
             del?.Invoke(NoBattleText, false, failureCode, "");
         else if (needsShips && !HasBothShips(battle))
@@ -259,10 +276,11 @@ public sealed partial class BattleManager
     /// <returns>Why it cannot be fought, or null.</returns>
     private VWServerMessage? Begin(ServerReply reply, VWBattle? battle, ErrorCode noBattleCode)
     {
+        battle = Offered(reply, battle);
         if (reply.Transferred)
             currentBattle = battle;
-        if (reply is { Succeeded: false, WasUnreadable: false })
-            return reply.Error;
+        if (RefusalOf(reply) is { } refusal)
+            return refusal;
         if (battle is null)
             return new(NoBattleText) { ErrorCode = noBattleCode };
 
