@@ -220,18 +220,29 @@ public class LadderJourney : Journey
         player.Server.Requests.Count(request => request.Contains(path, StringComparison.Ordinal));
 
     [Fact]
-    public void AFoughtBattleIsReplayedFromTheLog() =>
+    public void AFoughtBattleIsReplayedFromTheLog()
+    {
+        var battleId = 0;
         Play(player =>
         {
             player.BeginSettled(SeededCaptains.Veteran());
             player.ArriveHome();
             player.EnterBattle();
-            var battleId = BattleManager.Instance.currentBattle!.BattleId;
+            battleId = BattleManager.Instance.currentBattle!.BattleId;
             player.WaitForBattleStart();
             player.WaitForBattleEnd();
             player.LeaveBattle();
+            // The log holds the battle just fought, but its end and so its replay are the server's to tell, at the
+            // log's next download.
+            Assert.Equal(battleId, BattleManager.Instance.GetPvPBattleList()[0].BattleId);
             OpenLadder(player, "Starlog");
-            player.WaitFor<StarlogMenuItem>();
+            player.Wait(1);
+            Assert.DoesNotContain(battleId, Scenes.FindAll<StarlogMenuItem>().Select(row => row.VwBattle?.BattleId));
+        });
+        Play(player =>
+        {
+            OpenLadder(player, "Starlog");
+            player.WaitUntil(() => Scenes.FindAll<StarlogMenuItem>().Any(row => row.VwBattle?.BattleId == battleId));
             player.Picture("starlog");
             player.Click("Replay");
             player.WaitForScene("InspectScene");
@@ -254,6 +265,7 @@ public class LadderJourney : Journey
             Assert.False(player.Sees(Target.Of<LadderMenuPanel>()));
             player.Picture("home-again");
         });
+    }
 
     /// <summary>
     /// The arrow hovers just above the control (or its caption, which may sit off the button's centre), and leaves

@@ -3,11 +3,14 @@ namespace Voidwright.Journeys;
 public class ShareJourney : Journey
 {
     [Fact]
-    public void AFoughtBattleIsSharedWithAFriendAndItsOpponentInspected() =>
+    public void AFoughtBattleIsSharedWithAFriendAndItsOpponentInspected()
+    {
+        var (battleId, versus, opponentId) = (0, "", 0);
+        var (friendId, friendName) = (0, "");
         Play(player =>
         {
             var captainId = player.BeginSettled(SeededCaptains.Veteran());
-            var (friendId, friendName) = player.Server.Transact(world =>
+            (friendId, friendName) = player.Server.Transact(world =>
             {
                 var friend = world.GeneratedCaptains()[0];
                 foreach (var (owner, other) in new[] { (captainId, friend.Id), (friend.Id, captainId) })
@@ -22,15 +25,12 @@ public class ShareJourney : Journey
                     );
                 return (friend.Id, friend.Name);
             });
-            player.ArriveHome();
-            player.EnterBattle();
-            var battle = BattleManager.Instance.currentBattle!;
-            player.WaitForBattleStart();
-            player.WaitForBattleEnd();
-            player.LeaveBattle();
-
-            player.Click("Ranks");
-            player.WaitFor<StarlogMenuItem>();
+            (battleId, versus, opponentId) = FightABattle(player);
+        });
+        // The log offers the battle's replay once the server has told its end, at the next start.
+        Play(player =>
+        {
+            OpenTheLogAt(player, battleId);
             player.Click("Share");
             player.WaitFor<ShareReplayFriendPanel>();
             player.WaitFor(friendName);
@@ -41,38 +41,35 @@ public class ShareJourney : Journey
             var replay = player
                 .Server.Read(friendId)
                 .Inbox.Single(message => message.ActivityType == LocalServer.ActivityType.Replay);
-            Assert.Equal(
-                ($"{battle.BattleId}", $"{battle.AttackingShipName} VS {battle.DefendingShipName}"),
-                (replay.ActivityArgument, replay.Text)
-            );
+            Assert.Equal(($"{battleId}", versus), (replay.ActivityArgument, replay.Text));
 
             player.Click("Ok");
             player.Click("CloseButton".In("shareReplayFriendPanel"));
             player.WaitForGone("shareReplayFriendPanel");
             player.Click("Inspect");
             player.WaitForScene("InspectScene");
-            Assert.Equal(battle.DefendingUserId, MatchmakingController.inspectedUserId);
+            Assert.Equal(opponentId, MatchmakingController.inspectedUserId);
             player.Picture("inspect-from-log");
         });
+    }
 
     [Fact]
-    public void AFleetMemberSharesAFoughtBattleWithTheFleetAndFindsTheFleetOnTheLeaderboard() =>
+    public void AFleetMemberSharesAFoughtBattleWithTheFleetAndFindsTheFleetOnTheLeaderboard()
+    {
+        const string fleetName = "Lantern & Key";
+        var (fleetId, battleId) = (0, 0);
         Play(player =>
         {
             player.BeginSettled(SeededCaptains.Veteran());
-            const string fleetName = "Lantern & Key";
             player.ArriveHome();
             player.FoundFleet(fleetName);
             player.Click("OK");
-            var fleetId = player.OnServer.AllianceId;
-            player.EnterBattle();
-            var battle = BattleManager.Instance.currentBattle!;
-            player.WaitForBattleStart();
-            player.WaitForBattleEnd();
-            player.LeaveBattle();
-
-            player.Click("Ranks");
-            player.WaitFor<StarlogMenuItem>();
+            fleetId = player.OnServer.AllianceId;
+            (battleId, _, _) = FightABattle(player);
+        });
+        Play(player =>
+        {
+            OpenTheLogAt(player, battleId);
             player.Heard.Clear();
             player.Click("Share");
             player.WaitFor("Fleet".In("ShareReplayControlPanel"));
@@ -99,7 +96,7 @@ public class ShareJourney : Journey
                         && message.ChannelKey == LocalServer.Channel.Alliance(fleetId)
                     )
             );
-            Assert.Equal($"{battle.BattleId}", replay.ActivityArgument);
+            Assert.Equal($"{battleId}", replay.ActivityArgument);
             player.Click("Ok");
             player.WaitForGone("Fleet".In("ShareReplayControlPanel"));
 
@@ -120,6 +117,27 @@ public class ShareJourney : Journey
                 image => image.Color == LadderMenus.RowColor(true)
             );
         });
+    }
+
+    /// <returns>The battle's id, its two ships as a shared replay names them, and the opponent.</returns>
+    private static (int BattleId, string Versus, int OpponentId) FightABattle(Player player)
+    {
+        player.ArriveHome();
+        player.EnterBattle();
+        var battle = BattleManager.Instance.currentBattle!;
+        player.WaitForBattleStart();
+        player.WaitForBattleEnd();
+        player.LeaveBattle();
+        return (battle.BattleId, $"{battle.AttackingShipName} VS {battle.DefendingShipName}", battle.DefendingUserId);
+    }
+
+    /// <summary>Opens the battle log, whose first row is then that battle, the newest.</summary>
+    private static void OpenTheLogAt(Player player, int battleId)
+    {
+        player.ArriveHome();
+        player.Click("Ranks");
+        player.WaitUntil(() => Scenes.Find<StarlogMenuItem>()?.VwBattle?.BattleId == battleId);
+    }
 
     [Fact]
     public void ACaptainWithoutAFleetAppliesToOneOnTheLeaderboardAndBrowsesIt() =>

@@ -21,7 +21,7 @@ public sealed class BattleLogTests : GameTest
     }
 
     [Fact]
-    public void A_battle_fought_again_takes_no_second_place_and_one_without_an_end_ends_now()
+    public void A_battle_fought_again_takes_no_second_place_and_keeps_its_dates()
     {
         for (var id = 1; id <= Page + 5; id++)
             Battles.AddPvPBattle(new() { BattleId = id, BattleType = BattleType.PVPLocked });
@@ -40,7 +40,8 @@ public sealed class BattleLogTests : GameTest
 
         var log = Battles.GetPvPBattleList();
         Assert.Equal([100, 7, .. Enumerable.Range(1, Page + 5).Where(id => id != 7)], log.Select(b => b.BattleId));
-        Assert.Equal(SharedManager.CurrentTime(), log[0].BattleEndDate);
+        // Its end is the server's to tell, at the log's next download.
+        Assert.Equal((started, started.AddMinutes(-1)), (log[0].BattleDate, log[0].BattleEndDate));
         Assert.Equal(Page + 6, Battles.PvPBattlesCount);
     }
 

@@ -93,11 +93,6 @@ public sealed partial class BattleManager
             RevengeVwBattle?.BattleType = BattleType.PVPLocked;
         }
 
-        // The record still bears the end it had when the battle was handed out, which is none. A battle without an end
-        // has no replay, and the log would not offer the battle just fought until it was downloaded again.
-        if (battle.BattleEndDate < battle.BattleDate)
-            battle.BattleEndDate = SharedManager.CurrentTime();
-
         var log = battle.BattleType is BattleType.Mission or BattleType.PVE ? missionBattles : pvpBattles;
         if (log.FindIndex(entry => entry.BattleId == battle.BattleId) is >= 0 and var earlier)
             log.RemoveAt(earlier);
