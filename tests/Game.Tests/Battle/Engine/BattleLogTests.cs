@@ -66,6 +66,32 @@ public sealed class BattleLogTests : GameTest
         Assert.Equal((5, "Wren"), (logged.AttackingVWShip!.ShipId, logged.AttackingVWShip.ShipName));
     }
 
+    [Fact]
+    public void Before_the_star_log_is_first_seen_only_attacks_that_ended_after_the_origin_date_are_unseen()
+    {
+        StoredSettings.DeleteKey(BattleManager.StarlogLastSeenKey);
+        var defender = UserManager.Instance.user.Id;
+        // A record that gives no end reads as ending at the origin date.
+        Battles.AddPvPBattle(
+            new()
+            {
+                BattleId = 1,
+                DefendingUserId = defender,
+                BattleEndDate = WireText.ReadDate(""),
+            }
+        );
+        Battles.AddPvPBattle(
+            new()
+            {
+                BattleId = 2,
+                DefendingUserId = defender,
+                BattleEndDate = WireText.OriginDate.AddDays(1),
+            }
+        );
+
+        Assert.Equal([2], Battles.GetUnseenStarlogBattles().Select(battle => battle.BattleId));
+    }
+
     private static void End(VWBattle battle)
     {
         Battles.currentBattle = battle;

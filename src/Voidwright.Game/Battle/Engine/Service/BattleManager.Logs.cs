@@ -49,7 +49,7 @@ public sealed partial class BattleManager
     /// <summary>The attacks on the player that have ended since the star log was last seen.</summary>
     public List<VWBattle> GetUnseenStarlogBattles()
     {
-        var stored = StoredSettings.GetString(StarlogLastSeenKey, WireText.WriteDate(Configuration.OriginDate));
+        var stored = StoredSettings.GetString(StarlogLastSeenKey, WireText.WriteSortableDate(Configuration.OriginDate));
         var lastSeen = DateTime.TryParse(stored, CultureInfo.InvariantCulture, out var date) ? date : DateTime.MinValue;
         return pvpBattles.FindAll(battle =>
             battle.BattleEndDate > lastSeen
