@@ -231,35 +231,47 @@ public sealed class BattlePictureTests : LocalServerTest
     }
 
     /// <summary>
-    /// A charging glow is put back at the muzzle, on the side its gun faces, every twentieth of a second; the charge's end
-    /// stops that and every other routine of the room's view.
+    /// A charging glow is put back every twentieth of a second half its gun's width to the right of a room of the player's
+    /// own and to the left of anybody else's, whichever way the ship is drawn; the charge's end stops that and every other
+    /// routine of the room's view.
     /// </summary>
-    [Fact]
-    public void A_charging_glow_keeps_to_its_muzzle_until_the_charge_ends()
+    [Theory]
+    [InlineData("attacker")]
+    [InlineData("defender")]
+    [InlineData("onlooker")]
+    public void A_charging_glow_keeps_beside_its_room_until_the_charge_ends(string viewer)
     {
+        var defender = BattleController.Driver.defendingShipEntity;
+        UserManager.Instance.user.Id = viewer switch
+        {
+            "attacker" => ship.VWShip!.UserId,
+            "defender" => defender.VWShip!.UserId,
+            _ => 424242,
+        };
         var glowOf = typeof(RoomBattleEntity).GetField(
             "_chargingEffect",
             BindingFlags.Instance | BindingFlags.NonPublic
         )!;
-        foreach (var side in (ReadOnlySpan<ShipBattleEntity>)[ship, BattleController.Driver.defendingShipEntity])
+        foreach (var side in (ReadOnlySpan<ShipBattleEntity>)[ship, defender])
         {
             var room = side.TargetableRoomEntities.First(room => room.exteriorSprite is { Width: > 0 });
             room.InitializeAsSuperweapon();
             room.StartCharging();
             var glow = ((SceneObject)glowOf.GetValue(room)!).Transform;
-            float Muzzle() => room.Transform.Position.X + room.exteriorSprite!.Width * (side.isFlipped ? -0.5f : 0.5f);
+            var towards = side.VWShip!.UserId == UserManager.Instance.user.Id ? 0.5f : -0.5f;
+            float Beside() => room.Transform.Position.X + room.exteriorSprite!.Width * towards;
 
-            glow.Position = new(Muzzle() + 40, room.Transform.Position.Y + 40, 7);
+            glow.Position = new(Beside() + 40, room.Transform.Position.Y + 40, 7);
             Step(0.1f);
-            Assert.Equal(Muzzle(), glow.Position.X, 3);
+            Assert.Equal(Beside(), glow.Position.X, 3);
             Assert.Equal((room.Transform.Position.Y, 0f), (glow.Position.Y, glow.Position.Z));
 
             var other = room.RunRoutine(Endless());
             room.EndCharging();
             Assert.True(other.IsDone);
-            glow.Position = new(Muzzle() + 40, room.Transform.Position.Y, 0);
+            glow.Position = new(Beside() + 40, room.Transform.Position.Y, 0);
             Step(0.1f);
-            Assert.True(Math.Abs(glow.Position.X - Muzzle()) > 20);
+            Assert.True(Math.Abs(glow.Position.X - Beside()) > 20);
         }
 
         static IEnumerator Endless()

@@ -37,16 +37,19 @@ public partial class RoomBattleEntity
     }
 
     /// <summary>
-    /// Puts the glow at the muzzle: half the gun's width beside the room, on the side the gun faces, which is the far
-    /// side for a ship drawn facing left.
+    /// Puts the glow half the gun's width beside the room: to the right for a room of the player's own, to the left for
+    /// anybody else's.
     /// </summary>
     public void UpdateEffectPosition()
     {
         if (_chargingEffect is null)
             return;
         var at = Transform.Position;
-        _chargingEffect.Transform.Position = new(at.X + gunWidth * (Ship.isFlipped ? -0.5f : 0.5f), at.Y, 0);
+        var side = IsPlayersOwn ? 0.5f : -0.5f;
+        _chargingEffect.Transform.Position = new(at.X + gunWidth * side, at.Y, 0);
     }
+
+    private bool IsPlayersOwn => Ship.VWShip is { } record && record.UserId == UserManager.Instance.user.Id;
 
     private IEnumerator FollowTheMuzzle()
     {
