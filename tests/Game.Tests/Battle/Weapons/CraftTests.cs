@@ -24,6 +24,39 @@ public sealed class CraftTests : WeaponTest
         Assert.Equal((40, 920, 2), (View(Target).Hp, Enemy.Hp, craft.CraftReport!.attacks));
     }
 
+    /// <summary>
+    /// On its way out a craft is only mirrored to face its post, which lies to the right of the attacker's hangar and to
+    /// the left of the defender's; once it circles it turns with its lap.
+    /// </summary>
+    [Fact]
+    public void A_craft_flies_out_level_facing_its_post_and_turns_with_its_lap()
+    {
+        Carrier(Beam(shot => (shot.SystemDamage, shot.HullDamage) = (0, 0)));
+        Carrier(Beam(shot => (shot.SystemDamage, shot.HullDamage) = (0, 0)), defending: true);
+        Start();
+        RunTo(100);
+        var ours = Crafts.Single(craft => craft.ShipBattleEntity == Driver.attackingShipEntity);
+        var theirs = Crafts.Single(craft => craft.ShipBattleEntity == Enemy);
+        static (float, float, float) Look(CraftEntity craft) =>
+            (
+                craft.container.Transform.LocalRotation,
+                craft.container.Transform.LocalScale.X,
+                craft.container.Transform.LocalScale.Y
+            );
+
+        foreach (var craft in (ReadOnlySpan<CraftEntity>)[ours, theirs])
+            Assert.NotEqual(craft.Position.y, craft.targetLocation.y, 1);
+        Assert.Equal([(0f, 1f, 1f), (0f, -1f, 1f)], [Look(ours), Look(theirs)]);
+
+        RunUntil(() => ours.states == CraftStates.Attack);
+        RunTo(Frame + 20);
+        var (rotation, _, _) = Look(ours);
+        Driver.UpdateNextFrame();
+        Assert.NotEqual(0, rotation);
+        Assert.NotEqual(rotation, Look(ours).Item1);
+        Assert.Equal(1f, Look(ours).Item2);
+    }
+
     [Fact]
     public void Squads_take_opposite_sides_and_a_full_carrier_launches_as_soon_as_one_is_lost()
     {
@@ -161,7 +194,13 @@ public sealed class CraftTests : WeaponTest
     }
 
     /// <summary>A hangar with nine crafts of 2 hit points, which fly 10 a frame and keep 30 from the decks.</summary>
-    private VWBattleRoom Carrier(MissileDesign missile, Action<CraftDesign>? adjust = null, int most = 1)
+    /// <param name="defending">Fits it to the defender, with a reactor of its own, rather than to the attacker.</param>
+    private VWBattleRoom Carrier(
+        MissileDesign missile,
+        Action<CraftDesign>? adjust = null,
+        int most = 1,
+        bool defending = false
+    )
     {
         var design = new CraftDesign
         {
@@ -175,7 +214,7 @@ public sealed class CraftTests : WeaponTest
         };
         adjust?.Invoke(design);
         RoomManager.Instance.ParseCraftDesign(design.Serialize());
-        Attacker.Item(
+        (defending ? Defender : Attacker).Item(
             new()
             {
                 ItemType = ItemType.Craft,
@@ -184,6 +223,25 @@ public sealed class CraftTests : WeaponTest
             },
             quantity: 9
         );
+        if (defending)
+        {
+            Defender.Reactor(0, 0);
+            return Defender.Room(
+                RoomType.Carrier,
+                2,
+                2,
+                room =>
+                    (room.ReloadTime, room.Flags, room.ManufactureType, room.Range) = (
+                        100,
+                        (int)RoomFlags.RequireTarget,
+                        ItemType.Craft,
+                        most
+                    ),
+                FullPower,
+                AnyTarget,
+                new(ConditionIds.None, ActionIds.LoadDearest)
+            );
+        }
         return Gun(
             null,
             room => (room.ManufactureType, room.Range) = (ItemType.Craft, most),

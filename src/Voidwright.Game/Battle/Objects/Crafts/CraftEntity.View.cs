@@ -1,6 +1,7 @@
 namespace Voidwright.Game;
 
-// What is seen of a craft: its hull and wake, which turn with its flight, and an upright bar of hit points.
+// What is seen of a craft: its hull and wake and an upright bar of hit points. On its way out a craft is only mirrored to
+// face its post; it turns with its flight once it circles, and a ramming craft always points where it heads.
 public sealed partial class CraftEntity
 {
     public const string TemplatePath = "CraftTemplate";
@@ -36,8 +37,16 @@ public sealed partial class CraftEntity
         bar.Transform.LocalScale = new((float)(Hp / Math.Max(1, Design.Hp * 100)), 1, 1);
     }
 
-    /// <summary>Points the hull along a heading, mirrored when that would turn it on its back.</summary>
-    public void CheckFacing(float degrees)
+    /// <summary>Levels the hull, mirrored when the point it makes for lies to its left.</summary>
+    /// <param name="towards">How far to the right of the craft that point lies.</param>
+    public void CheckFacing(double towards)
+    {
+        container.Transform.LocalRotation = 0;
+        container.Transform.LocalScale = new(towards < 0 ? -1 : 1, 1, 1);
+    }
+
+    /// <summary>Points the hull along a heading, turned over when that would put it on its back.</summary>
+    private void TurnAlong(float degrees)
     {
         var leftwards = MathF.Cos(float.DegreesToRadians(degrees)) < 0;
         container.Transform.LocalRotation = degrees;
@@ -95,15 +104,28 @@ public sealed partial class CraftEntity
         foreach (var resizer in barFrame.GetComponentsInChildren<SpriteAutoResizer>())
             resizer.UpdateSize();
         Transform.LocalPosition = Position.ConvertToVector3();
-        CheckFacing(IsKamikaze ? FacingAngle : (float)BearingOf(targetLocation));
+        if (IsKamikaze)
+            TurnAlong(FacingAngle);
+        else
+            CheckFacing(targetLocation.x - Position.x);
         RunAfter(TrailDelaySeconds, InitializeTrail);
     }
 
-    private void ShowPlace()
+    /// <param name="outward">Whether it began the step on its way out.</param>
+    /// <param name="towards">How far to the right of where it began the step its post lay, while it still makes for it.</param>
+    private void ShowPlace(bool outward, double? towards)
     {
         var (last, place) = (Transform.LocalPosition.XY, Position.ConvertToVector2());
-        if (last != place)
-            CheckFacing(ShotGeometry.Heading(last, place));
+        if (IsKamikaze)
+            TurnAlong(FacingAngle);
+        else if (outward)
+        {
+            // The step that reaches the post keeps the look it had.
+            if (towards is { } ahead)
+                CheckFacing(ahead);
+        }
+        else if (last != place)
+            TurnAlong(ShotGeometry.Heading(last, place));
         Transform.LocalPosition = place;
     }
 

@@ -117,14 +117,15 @@ public sealed partial class CraftEntity : BattleEntity, BattleEntityInterface, I
         if (targetRoom is not { ShipBattleEntity: { } targetShip } room)
             return;
 
+        var (outward, towards) = (!IsKamikaze && states == CraftStates.Fly, targetLocation.x - Position.x);
         if (IsKamikaze)
             Dive(room, targetShip);
-        else if (states == CraftStates.Attack)
+        else if (!outward)
             Circle(targetShip);
         else
             Approach(room);
         if (IsAlive)
-            ShowPlace();
+            ShowPlace(outward, states == CraftStates.Fly ? towards : null);
     }
 
     public void StopWorking() => (activateDelay, _isActivating) = (0, false);
