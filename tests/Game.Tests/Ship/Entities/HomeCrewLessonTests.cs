@@ -22,4 +22,39 @@ public sealed class HomeCrewLessonTests : HomeShipTest
         );
         Assert.Equal([inRoom], pointedAt);
     }
+
+    [Fact]
+    public void TheFirstLessonsPointAtTheCaptainAndAtTheOtherCrewInTheirRooms()
+    {
+        TutorialManager.Instance.currentStep = TutorialStep.SelectUpgradeCharacter;
+        Stand();
+
+        var inRooms = ShipView.characterEntities.FindAll(view => view.CurrentRoom.Exists());
+        Assert.True(inRooms.Count > 1);
+        foreach (var view in inRooms)
+        {
+            var mark = view.SceneObject.GetComponent<TutorialObject>();
+            TutorialStep[] expected = view.Character.CharacterDesign!.IsCaptain
+                ? [TutorialStep.SelectUpgradeCharacter, TutorialStep.UpgradeDescription, TutorialStep.CrewDescription]
+                :
+                [
+                    TutorialStep.SelectCharacterForAssigningJob,
+                    TutorialStep.DragCharacterToLaserRoom,
+                    TutorialStep.PostAssigningCharacter,
+                    TutorialStep.PostAssigningCharacter2,
+                ];
+            Assert.Equal(expected, mark?.tutorialSteps);
+        }
+    }
+
+    [Theory]
+    [InlineData(GameSceneName.MainScene, true, true)]
+    [InlineData(GameSceneName.InspectScene, true, true)]
+    [InlineData(GameSceneName.CrewDisplayScene, true, false)]
+    [InlineData(GameSceneName.BattleScene, false, false)]
+    public void TheFirstLessonsKeepOutOfBattlesAndTheCrewLessonOutOfTheCrewsDisplay(
+        GameSceneName scene,
+        bool captain,
+        bool recruit
+    ) => Assert.Equal((captain, recruit), (ShipMainEntity.MarksCaptainIn(scene), ShipMainEntity.MarksRecruitIn(scene)));
 }

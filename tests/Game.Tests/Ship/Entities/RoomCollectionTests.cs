@@ -109,6 +109,28 @@ public sealed class RoomCollectionTests : HomeShipTest
     }
 
     [Fact]
+    public void TheBridgeOffersToCollectAllWhileAnotherRoomHoldsACrateThatIsHiddenForBeingEmpty()
+    {
+        StandAfterAnHour(freeSpace: 100_000);
+        var bridge = ViewOf(RoomIds.Bridge);
+        StepUntil(() => bridge.resourceObject.Exists());
+
+        // Every room's production starts again and makes nothing, so that each crate it holds drops to empty.
+        var now = SharedManager.CurrentTime();
+        foreach (var view in ShipView.roomEntities.Where(view => view != bridge && view.Room is not null))
+            (view.Room!.ManufactureStartDate, view.Room.RoomDesign!.ManufactureRate) = (now, 0);
+        Step(0.6f);
+        var held = ShipView.roomEntities.Where(view => view != bridge).Select(view => view.resourceObject).ToList();
+        Assert.Contains(held, crate => crate.Exists() && !crate.IsActiveSelf);
+        Assert.DoesNotContain(held, crate => crate.Exists() && crate.IsActiveSelf);
+
+        bridge.resourceObject!.Destroy();
+        bridge.resourceObject = null;
+        Step(3.1f);
+        Assert.True(bridge.resourceObject.Exists());
+    }
+
+    [Fact]
     public void TheBridgesCrateCollectsEveryRoomWithOneRequest()
     {
         StandAfterAnHour(freeSpace: 100_000);

@@ -265,8 +265,8 @@ public partial class RoomMainEntity
         }
         return true;
 
-        static bool HasCrateToCollect(RoomEntity view) =>
-            view is RoomMainEntity && view.resourceObject.OrNull() is { IsActiveSelf: true };
+        // A crate that holds nothing yet and is hidden still counts: the bridge's crate collects it with the rest.
+        static bool HasCrateToCollect(RoomEntity view) => view is RoomMainEntity && view.resourceObject.Exists();
     }
 
     private void AllResourcesCollected(VWServerMessage? error)

@@ -149,6 +149,13 @@ public sealed partial class ShipMainEntity : ShipRendererEntity
             RoomManager.Instance.rearmCompleteDelegate -= RearmCompleteDelegate;
     }
 
+    // One scene is loaded at a time, so a scene is never laid over another: the lessons point at the captain outside a
+    // battle, and at the other crew outside a battle and outside the crew's own display.
+    internal static bool MarksCaptainIn(GameSceneName scene) => scene != GameSceneName.BattleScene;
+
+    internal static bool MarksRecruitIn(GameSceneName scene) =>
+        scene is not (GameSceneName.BattleScene or GameSceneName.CrewDisplayScene);
+
     private void MarkCrewForTutorial(List<CharacterEntity> crew)
     {
         if (TutorialManager.Instance.currentStep < TutorialStep.EndPhase)
@@ -157,12 +164,18 @@ public sealed partial class ShipMainEntity : ShipRendererEntity
             [
                 .. roomEntities.Where(view => view.Room?.RoomType == RoomType.Laser).Select(view => view.SceneObject),
             ];
+            var scene = GameController.CurrentScene;
             foreach (var view in crew)
             {
                 if (view.Character?.CharacterDesign is { IsCaptain: true })
-                    view.SceneObject.AddComponent(ShipTutorialMarks.Captain());
-                else
+                {
+                    if (MarksCaptainIn(scene))
+                        view.SceneObject.AddComponent(ShipTutorialMarks.Captain());
+                }
+                else if (MarksRecruitIn(scene))
+                {
                     view.SceneObject.AddComponent(ShipTutorialMarks.Recruit(lasers));
+                }
             }
         }
         else if (ShipManager.Instance.PlayerShip?.ShipDesign?.ShipLevel >= AITutorialShipLevel)
