@@ -47,6 +47,12 @@ public sealed partial class PerformanceSettingsTab
     [Wired]
     private TextLabel graphicsFullscreenDesc = null!;
 
+    [Wired]
+    private Dropdown graphicsResolutionDropdown = null!;
+
+    [Wired]
+    private TextLabel graphicsResolutionDesc = null!;
+
     [Template]
     private void BuildView() =>
         Page(
@@ -59,6 +65,16 @@ public sealed partial class PerformanceSettingsTab
             Switch(ToggleGraphicsOptimizer, out graphicsOptimizerButtonText, out graphicsOptimizerDesc)
                 .Into(PcBuildSceneObjects),
             Heading("").PartAs("Text", out windowTitle).Into(PcBuildSceneObjects),
-            Line(TextButton("Window Mode", ToggleFullscreenMode), out graphicsFullscreenDesc).Into(PcBuildSceneObjects)
+            Line(TextButton("Window Mode", ToggleFullscreenMode), out graphicsFullscreenDesc).Into(PcBuildSceneObjects),
+            // The window keeps the size that it started at; the list names that size.
+            Line(
+                    Choice(new Dropdown())
+                        .Set<Dropdown>(list => list.AddOptions([ResolutionName(Configuration.originalResolution)]))
+                        .As(out graphicsResolutionDropdown),
+                    out graphicsResolutionDesc
+                )
+                .Into(PcBuildSceneObjects)
         );
+
+    private static string ResolutionName(Resolution resolution) => $"{resolution.Width} x {resolution.Height}";
 }

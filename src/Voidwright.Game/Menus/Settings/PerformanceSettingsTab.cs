@@ -134,6 +134,7 @@ public sealed partial class PerformanceSettingsTab : SerializableSettingTab
         battleOptimizerDesc.Text =
             "Enabling this will disable effects during battle to improve performance on slower devices.".Translate();
         graphicsFullscreenDesc.Text = "Cycle to change window mode (windowed/borderless/fullscreen)".Translate();
+        graphicsResolutionDesc.Text = "Controls the game window size.".Translate();
         lightingModeDesc.Text = "Adds lighting effects but slower performance (requires game restart)".Translate();
         battleShakeDesc.Text = "Enables/Disables ship shaking animation when hit during battle".Translate();
         targetFPSDesc.Text = "Change the target frame rate per second to improve performance.".Translate();

@@ -41,4 +41,42 @@ public sealed class LegendLeagueTests : GameTest
     [InlineData(5000, "1000+")]
     public void ALeagueFromFiveThousandTrophiesUpIsOpenEnded(int most, string shown) =>
         Assert.Equal(shown, LeagueMenuPanel.TrophyRange(new() { MinTrophy = 1000, MaxTrophy = most }));
+
+    [Theory]
+    [InlineData(true, true, 2, "attacker")]
+    [InlineData(true, true, 1, "defender")]
+    [InlineData(true, true, null, "defender")]
+    [InlineData(false, true, 2, "none")]
+    [InlineData(true, false, 1, "none")]
+    public void TheMatchedOpponentIsTheOtherSideAndNoneWhenTheBattleLacksAShip(
+        bool hasAttacker,
+        bool hasDefender,
+        int? playerShipId,
+        string expected
+    )
+    {
+        VWBattleShip attackingShip = new() { ShipId = 1 };
+        VWBattleShip defendingShip = new() { ShipId = 2 };
+        VWUser attackingUser = new() { Id = 10 };
+        VWUser defendingUser = new() { Id = 20 };
+        var battle = new VWBattle
+        {
+            AttackingVWShip = hasAttacker ? attackingShip : null,
+            DefendingVWShip = hasDefender ? defendingShip : null,
+            AttackingVwUser = attackingUser,
+            DefendingVwUser = defendingUser,
+            AttackingShipXml = "<a/>",
+            DefendingShipXml = "<d/>",
+        };
+
+        var opponent = LegendaryPvPMenuPanel.Opponent(battle, playerShipId);
+
+        var wanted = expected switch
+        {
+            "attacker" => ((VWBattleShip?)attackingShip, (VWUser?)attackingUser, (string?)"<a/>"),
+            "defender" => (defendingShip, defendingUser, "<d/>"),
+            _ => (null, null, null),
+        };
+        Assert.Equal(wanted, opponent);
+    }
 }

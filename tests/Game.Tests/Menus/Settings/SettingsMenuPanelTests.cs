@@ -69,6 +69,19 @@ public sealed class SettingsMenuPanelTests : GameTest
     }
 
     [Fact]
+    public void TheDesktopRowsOfThePerformancePageAreMadeButHidden()
+    {
+        var (_, tab) = OpenPerformance();
+        var labels = tab.GetComponentsInChildren<TextLabel>(includeInactive: true);
+        foreach (
+            var text in new[] { "Controls the game window size.", "Window", "Lowers the resolution to draw faster." }
+        )
+            Assert.False(labels.Single(label => label.Text == text).SceneObject.IsActiveInHierarchy, text);
+        var sizes = Assert.Single(tab.GetComponentsInChildren<Dropdown>(includeInactive: true));
+        Assert.False(sizes.SceneObject.IsActiveInHierarchy);
+    }
+
+    [Fact]
     public void LeavingAPageWithPendingChangesAsksFirst()
     {
         var (panel, tab) = OpenPerformance();

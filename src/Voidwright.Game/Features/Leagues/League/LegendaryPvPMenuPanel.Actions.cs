@@ -61,15 +61,23 @@ public sealed partial class LegendaryPvPMenuPanel
     {
         if (BattleManager.Instance.currentBattle is not { } battle)
             return;
-        var playerIsDefender =
-            battle.AttackingVWShip is not null
-            && battle.DefendingVWShip is { } defender
-            && ShipManager.Instance.PlayerShip?.ShipId == defender.ShipId;
-        var (ship, user, xml) = playerIsDefender
-            ? (battle.AttackingVWShip, battle.AttackingVwUser, battle.AttackingShipXml)
-            : (battle.DefendingVWShip, battle.DefendingVwUser, battle.DefendingShipXml);
+        var (ship, user, xml) = Opponent(battle, ShipManager.Instance.PlayerShip?.ShipId);
         (TargetVWShip, TargetVwUser) = (ship, user);
+        // A battle that lacks a side has no opponent to read; the read then fails and the game reloads.
         MatchedShipItemsLoaded(BattleSetup.ReadItems(ship, xml));
+    }
+
+    /// <summary>
+    /// The side of the battle that is not the player's: the attacker when the player's ship defends, else the
+    /// defender. A battle without both ships has no opponent.
+    /// </summary>
+    public static (VWBattleShip? Ship, VWUser? User, string? Xml) Opponent(VWBattle battle, int? playerShipId)
+    {
+        if (battle.AttackingVWShip is null || battle.DefendingVWShip is not { } defender)
+            return (null, null, null);
+        return playerShipId == defender.ShipId
+            ? (battle.AttackingVWShip, battle.AttackingVwUser, battle.AttackingShipXml)
+            : (defender, battle.DefendingVwUser, battle.DefendingShipXml);
     }
 
     /// <param name="error">Why the opponent's items could not be read, or null.</param>
