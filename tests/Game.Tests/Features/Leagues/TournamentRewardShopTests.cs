@@ -35,12 +35,15 @@ public sealed class TournamentRewardShopTests : LocalServerTest
         );
         Assert.Equal(Offered(tab).Except(seasonPass), Offered(window));
 
-        var labels = tab.GetComponentsInChildren<TextLabel>();
+        // The points line is the label that shows the captain's points; it follows them with no refresh of the tab.
         var user = UserManager.Instance.user;
         Step();
-        Assert.Contains(labels, label => label.Text == $"{user.Points}");
-        user.UsedRewardPoints += 40;
+        var pointsLine = tab.GetComponentsInChildren<TextLabel>()
+            .Where(label => label.Text == $"{user.Points}")
+            .ToList();
+        Assert.Single(pointsLine);
+        user.UsedRewardPoints += 37;
         Step();
-        Assert.Contains(labels, label => label.Text == $"{user.Points}");
+        Assert.Equal($"{user.Points}", pointsLine[0].Text);
     }
 }
