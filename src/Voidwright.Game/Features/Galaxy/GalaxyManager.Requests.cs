@@ -69,17 +69,31 @@ public sealed partial class GalaxyManager
 
     /// <param name="argument">The offer's place in the marker's rewards.</param>
     /// <param name="glintConversion">Whether Glint may make up for a shortfall of the cost item.</param>
-    /// <remarks>A purchase is neither dated nor signed, so it has no date or checksum to hand on.</remarks>
+    /// <remarks>
+    /// A purchase takes the date of the call like every action, but it is not signed, and neither the date nor a
+    /// checksum goes with its request.
+    /// </remarks>
     public void PurchaseFromMarker(
         int starSystemMarkerId,
         int argument,
         string purchaseItemString,
         bool glintConversion,
         MarkersDelegate? endAction
-    ) =>
+    )
+    {
+        var clientDateTime = ClientDateTime();
         StartRoutine(
-            PurchaseFromMarkerRoutine(starSystemMarkerId, argument, purchaseItemString, glintConversion, endAction)
+            PurchaseFromMarkerRoutine(
+                starSystemMarkerId,
+                argument,
+                purchaseItemString,
+                glintConversion,
+                clientDateTime,
+                "",
+                endAction
+            )
         );
+    }
 
     /// <summary>The server time of this moment, as a request sends and signs it.</summary>
     private static string ClientDateTime() => Checksums.WireText(SharedManager.CurrentTime());
@@ -215,11 +229,14 @@ public sealed partial class GalaxyManager
             .AsRoutine(reply => handler?.Invoke(found, reply.Error?.Message ?? "", reply.Succeeded));
     }
 
-    private IEnumerator PurchaseFromMarkerRoutine(
+    // The date and checksum are handed on as to every action's step; the purchase's request carries neither.
+    internal IEnumerator PurchaseFromMarkerRoutine(
         int starSystemMarkerId,
         int argument,
         string purchaseItemString,
         bool glintConversion,
+        string clientDateTime,
+        string checksum,
         MarkersDelegate? endAction
     )
     {
