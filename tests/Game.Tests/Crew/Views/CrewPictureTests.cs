@@ -136,6 +136,45 @@ public sealed class CrewPictureTests : LocalServerTest
         Assert.Contains("Successfully !", ShownTexts);
     }
 
+    [Fact]
+    public void TheBuilderTakesOnlyIdsOfDesignsAndShowsTheirPicturesAtTheirOwnSize()
+    {
+        var builder = Templates.Of<CrewBuilderBehaviour>().Create(stage.GetUICanvas().Transform);
+        var design = Crew[5].CharacterDesign!;
+        var id = design.CharacterDesignId;
+        Step();
+        builder.inputDesignId.Text = $"{id}";
+        builder.OnCrewDesignIdEdit();
+        StepUntil(() => ShownTexts.Contains(design.CharacterDesignName));
+        Step(1);
+        var pictures = builder.SceneObject.GetComponentsInChildren<Image>();
+        foreach (var sprite in new[] { design.ProfileSprite!, design.GetSuperPowerSprite()! })
+            Assert.Contains(
+                pictures,
+                picture =>
+                    picture.Sprite == sprite.NativeSprite
+                    && picture.Transform.Size == new Vector2(sprite.Width, sprite.Height)
+            );
+
+        // The shown design typed another way is written back plainly.
+        builder.inputDesignId.Text = $"00{id}";
+        builder.OnCrewDesignIdEdit();
+        Assert.Equal($"{id}", builder.inputDesignId.Text);
+
+        // An id without a design leaves the field as typed and the panel on the design shown.
+        var none = CharacterManager.Instance.GetAllCharacterDesigns().Max(other => other.CharacterDesignId) + 1;
+        builder.inputDesignId.Text = $"00{none}";
+        builder.OnCrewDesignIdEdit();
+        Step(1);
+        Assert.Equal($"00{none}", builder.inputDesignId.Text);
+        Assert.Contains(design.CharacterDesignName, ShownTexts);
+
+        builder.inputDesignId.Text = "one";
+        builder.OnCrewDesignIdEdit();
+        Step();
+        Assert.Contains("Invalid character design id. Please try again.", ShownTexts);
+    }
+
     /// <summary>One of each kind of gear for the first two, and something different for each of the others.</summary>
     private static void SetStates()
     {

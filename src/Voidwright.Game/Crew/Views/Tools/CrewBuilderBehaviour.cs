@@ -59,10 +59,27 @@ public sealed partial class CrewBuilderBehaviour : Component
     private CharacterDesign? curDesign;
     private int curLevel = 1;
 
+    /// <summary>
+    /// Shows the design typed, and writes its id back as a plain number; an id without a design leaves the panel and the
+    /// field as they are.
+    /// </summary>
     public void OnCrewDesignIdEdit()
     {
-        if (Read(inputDesignId, int.MaxValue, "Invalid character design id. Please try again.") is { } id)
+        try
+        {
+            var id = Math.Max(1, SafeParse.IntParse(inputDesignId.Text));
+            if (CharacterManager.Instance.GetCharacterDesignByID(id) is null)
+                return;
             FetchCrewDesign(id);
+            inputDesignId.Text = CrewPieces.Number(id);
+        }
+        catch (Exception exception) when (exception is FormatException or OverflowException)
+        {
+            AlertController.ShowAlert(
+                "Error".Translate(),
+                "Invalid character design id. Please try again.".Translate()
+            );
+        }
     }
 
     public void OnCrewLevelEdit() =>
@@ -85,17 +102,21 @@ public sealed partial class CrewBuilderBehaviour : Component
     /// <summary>Downloads the design's pictures and then shows it. An id without a design changes nothing.</summary>
     public void FetchCrewDesign(int id)
     {
-        if (id == lastId || CharacterManager.Instance.GetCharacterDesignByID(id) is not { } design)
-            return;
-
+        if (id != lastId && CharacterManager.Instance.GetCharacterDesignByID(id) is { } design)
+        {
+            HashSet<int> files = [];
+            AssetDownloadHelper.ExtractFileIds(files, design);
+            AlertController.StartAssetDownload(files, DownloadThreads, null, _ => AssetDownloadComplete(design));
+        }
         lastId = id;
-        inputDesignId.Text = CrewPieces.Number(id);
-        HashSet<int> files = [];
-        AssetDownloadHelper.ExtractFileIds(files, design);
-        AlertController.StartAssetDownload(files, DownloadThreads, null, _ => AssetDownloadComplete(design));
     }
 
-    protected override void OnStarted() => FetchCrewDesign(FirstDesignId);
+    protected override void OnStarted()
+    {
+        FetchCrewDesign(FirstDesignId);
+        if (CharacterManager.Instance.GetCharacterDesignByID(FirstDesignId) is not null)
+            inputDesignId.Text = CrewPieces.Number(FirstDesignId);
+    }
 
     /// <summary>The field's number, brought between 1 and the limit and written back; null, with an alert, for anything else.</summary>
     private static int? Read(TextField field, int most, string complaint)
@@ -123,7 +144,7 @@ public sealed partial class CrewBuilderBehaviour : Component
     private void AssetDownloadComplete(CharacterDesign design)
     {
         curDesign = design;
-        profile.SetImageSprite(design.ProfileSprite);
+        profile.SetImageSprite(design.ProfileSprite, nativeSize: true);
         crewDesignName.Text = design.CharacterDesignName;
         RarityBadges.Show(crewPurchaseRarityPanel, design.Rarity);
         ShowAbilityIcon(design);
@@ -134,7 +155,7 @@ public sealed partial class CrewBuilderBehaviour : Component
 
     private void ShowAbilityIcon(CharacterDesign design)
     {
-        abilityIcon.SetImageSprite(design.GetSuperPowerSprite());
+        abilityIcon.SetImageSprite(design.GetSuperPowerSprite(), nativeSize: true);
         abilityName.Text = design.SpecialAbilityType.ToString();
     }
 
@@ -163,7 +184,7 @@ public sealed partial class CrewBuilderBehaviour : Component
         collection.SetActive(design is not null);
         if (design is null)
             return;
-        collectionSkillIcon.SetImageSprite(design.AbilityIconSprite);
+        collectionSkillIcon.SetImageSprite(design.AbilityIconSprite, nativeSize: true);
         (collectionName.Text, collectionSkillName.Text) = (design.CollectionName, design.GetPassiveAbilityName());
     }
 
