@@ -93,6 +93,33 @@ public class CrewProfileJourney : Journey
         });
 
     [Fact]
+    public void ACrewMembersCardStaysClosedWhenThePressTurnsIntoADrag() =>
+        Play(player =>
+        {
+            var crewId = 0;
+            player.BeginAs(
+                SeededCaptains.Veteran(),
+                captain =>
+                {
+                    var stored = captain.Ship.Characters.First(crew => crew.RoomId != 0);
+                    (crewId, stored.RoomId) = (stored.CharacterId, 0);
+                }
+            );
+            player.ArriveHome();
+            player.Click("CrewTab");
+            var figure = Target.Of<CharacterUIEntity>(shown => shown.Character.CharacterId == crewId);
+            player.ScrollTo(figure);
+            // The drag begins within the first few frames and the button stays down long past the card's moment.
+            player.Hold(figure);
+            player.MoveTo(Input.MousePosition + new Vector2(-80, 0));
+            player.Wait(0.6f);
+            Assert.False(player.Sees("CrewCardProfile"));
+            player.Release();
+            player.Wait(0.5f);
+            Assert.False(player.Sees(Target.Of<CharacterStatsPanel>()));
+        });
+
+    [Fact]
     public void GearIsPutOnSwappedAndTakenOff()
     {
         var (crewId, worn) = (0, 0);
