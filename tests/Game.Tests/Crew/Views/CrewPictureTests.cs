@@ -148,7 +148,14 @@ public sealed class CrewPictureTests : LocalServerTest
         StepUntil(() => ShownTexts.Contains(design.CharacterDesignName));
         Step(1);
         var pictures = builder.SceneObject.GetComponentsInChildren<Image>();
-        foreach (var sprite in new[] { design.ProfileSprite!, design.GetSuperPowerSprite()! })
+        foreach (
+            var sprite in new[]
+            {
+                design.ProfileSprite!,
+                design.GetSuperPowerSprite()!,
+                design.CollectionDesign!.AbilityIconSprite!,
+            }
+        )
             Assert.Contains(
                 pictures,
                 picture =>
