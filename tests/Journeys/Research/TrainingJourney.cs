@@ -33,6 +33,12 @@ public class TrainingJourney : Journey
             );
             Assert.True(player.Sees("Deck Laps II"));
             Assert.False(player.Sees("Damage Drill II"));
+            // The portrait, larger than the slot it is drawn in, keeps inside its frame and off the training line.
+            var portrait = ScreenSpace.RectOf(gym.characterPortrait.Transform);
+            var slot = ScreenSpace.RectOf(gym.characterPortrait.Transform.Parent!);
+            var line = ScreenSpace.RectOf(gym.trainingTitleText.Transform, gym.trainingTitleText.Layout.Extent);
+            Assert.Equal(portrait, portrait.Intersect(slot));
+            Assert.True(slot.Right < line.X, $"the portrait's slot {slot} runs into the training line {line}");
 
             player.Heard.Clear();
             player.Click("Sparring II");

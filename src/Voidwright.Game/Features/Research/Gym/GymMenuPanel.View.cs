@@ -5,6 +5,10 @@ namespace Voidwright.Game;
 public sealed partial class GymMenuPanel
 {
     private const float CrewWidth = 176;
+    private const float PortraitSlot = 40;
+
+    // The slot's frame, which the picture inside it keeps clear of.
+    private const float SlotInset = 3;
 
     [Wired]
     public Image characterPortrait = null!;
@@ -74,7 +78,7 @@ public sealed partial class GymMenuPanel
     private View CrewCard() =>
         Column(
                 Row(
-                        Slot(40, Tone.Green).NativeSize().ContentAs(out characterPortrait),
+                        Slot(PortraitSlot, Tone.Green).NativeSize().ContentAs(out characterPortrait),
                         Column(
                                 Row(
                                     Label("", TextStyle.Strong).As(out trainingTitleText),
@@ -164,4 +168,23 @@ public sealed partial class GymMenuPanel
                 row.titleText.Text = title;
                 keep(row);
             });
+
+    /// <summary>
+    /// Widens the portrait's slot to a portrait larger than it, which is shown at its own size, so that the picture
+    /// stays inside its frame and clear of the training line beside it.
+    /// </summary>
+    private void FitPortraitSlot()
+    {
+        if (
+            characterPortrait.NativeSize is not { } size
+            || characterPortrait.Transform.Parent?.SceneObject.GetComponent<LayoutElement>() is not { } slot
+        )
+            return;
+        var (width, height) = (
+            MathF.Max(PortraitSlot, size.X + 2 * SlotInset),
+            MathF.Max(PortraitSlot, size.Y + 2 * SlotInset)
+        );
+        (slot.MinWidth, slot.PreferredWidth) = (width, width);
+        (slot.MinHeight, slot.PreferredHeight) = (height, height);
+    }
 }

@@ -73,6 +73,7 @@ public sealed partial class GymMenuPanel : CourseResultsMenuPanel
         var crew = view.Character;
         titleText.Text = crew.CharacterName;
         characterPortrait.SetImageSprite(crew.ProfileSprite, nativeSize: true);
+        FitPortraitSlot();
         UpdateGymList();
         StartStatsPanelAnimation();
         base.ShowMenu();
