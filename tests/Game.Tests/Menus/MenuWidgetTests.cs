@@ -223,7 +223,7 @@ public sealed class MenuWidgetTests : LocalServerTest
         gold.SetUIState(false);
         choice.SetItem(weapon, null);
         look.InitializeSkinSelection(weapon.ItemDesign!, skinKey: 0, () => { });
-        prize.SetReward(VWResourceGroup.Parse($"character:{CrewIds.MarshalOkoro}x2"));
+        prize.SetReward(VWResourceGroup.Parse($"character:{CrewIds.MarshalOkoro}x2"), null);
         content.UpdateUI(minerals);
         bonus.UpdateResourceGroup(minerals);
         stat.UpdateUI(EnhancementType.Attack, 0.25, isBonus: false);

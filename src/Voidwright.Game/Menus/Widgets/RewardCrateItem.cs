@@ -16,18 +16,53 @@ public sealed class RewardCrateItem : Component
 
     public VWResourceGroup? Reward { get; private set; }
 
-    /// <summary>A crew member's figure lets the pointer through, so drags reach the list by themselves.</summary>
-    public void SetReward(VWResourceGroup newReward)
+    /// <summary>
+    /// Shows one possible content. A crew member's figure takes the pointer itself: a tap on it opens the crew member's
+    /// card, and drags and wheel turns that start on it are passed on to the list, when there is one.
+    /// </summary>
+    public void SetReward(VWResourceGroup newReward, ScrollView? scrollRect)
     {
         Reward = newReward;
-        quantityText.Text = $"x{newReward.quantity}";
         if (
             newReward.resourceType == CurrencyType.Character
             && CharacterManager.Instance.GetCharacterDesignByID(newReward.resourceId) is { } crew
         )
-            CharacterUIEntity.ShowIn(picture.Transform, crew, scale: 1);
+        {
+            var record = new VWCharacter
+            {
+                Level = 1,
+                CharacterDesignId = crew.CharacterDesignId,
+                CharacterDesign = crew,
+                CharacterName = crew.CharacterDesignName,
+            };
+            record.InitializeCharacter();
+            var view = CharacterUIEntity.ShowIn(picture.Transform, record, scale: 1);
+            ListenOnFigure(view.container, scrollRect);
+        }
         else
             picture.SetImageSprite(newReward.GetSpriteForReward(), nativeSize: true);
+        quantityText.Text = $"x{newReward.quantity}";
+    }
+
+    private void ListenOnFigure(SceneObject container, ScrollView? scrollRect)
+    {
+        container.GetComponent<HitArea>()?.IsRaycastTarget = true;
+        var trigger = container.RequireComponent<PointerTrigger>();
+        trigger.Clear();
+        if (scrollRect.Exists())
+        {
+            // Passed on as the list's own events, so that whoever listens on the list hears them as well.
+            void PassOn(PointerEventKind kind, PointerEvent pointer) =>
+                Pointer.Send(scrollRect.SceneObject, kind, pointer);
+            trigger.Add(
+                PassOn,
+                PointerEventKind.BeginDrag,
+                PointerEventKind.Drag,
+                PointerEventKind.EndDrag,
+                PointerEventKind.Scroll
+            );
+        }
+        trigger.Add(PointerEventKind.Click, ShowItemInfo);
     }
 
     public void ShowItemInfo()

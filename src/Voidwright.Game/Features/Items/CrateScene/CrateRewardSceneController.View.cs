@@ -33,6 +33,9 @@ public sealed partial class CrateRewardSceneController
     private Transform rewardsContainer = null!;
 
     [Wired]
+    private ScrollView rewardsList = null!;
+
+    [Wired]
     private Button openCrateButton = null!;
 
     private Template<RewardCrateItem> rewardCrateItemTemplate = null!;
@@ -187,7 +190,7 @@ public sealed partial class CrateRewardSceneController
     private View Contents() =>
         Column(
                 Label("One of these is inside:", TextStyle.Heading).Centered().As(out explanationText),
-                ScrollRow().Gap(4).Height(66).ContentAs(out rewardsContainer)
+                ScrollRow().Gap(4).Height(66).ContentAs(out rewardsContainer).As(out rewardsList)
             )
             .Gap(2)
             .Pad(6)

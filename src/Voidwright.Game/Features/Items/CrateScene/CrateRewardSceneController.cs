@@ -135,9 +135,10 @@ public sealed partial class CrateRewardSceneController
         {
             var item = rewardCrateItemTemplate.Create(rewardsContainer);
             item.Transform.LocalScale = Vector3.One;
-            item.SetReward(entry);
+            item.SetReward(entry, rewardsList);
             rewardCrateItems.Add(item);
         }
+        TrackEntryDrags(rewardsList);
         foreach (var entry in design.Content)
             CreateSlotItem(entry);
         if (design.Content is [var first, ..])
@@ -145,6 +146,27 @@ public sealed partial class CrateRewardSceneController
         rewardCratePanel.SetActive(true);
         canvas.GetOrAddComponent<CanvasGroup>().Alpha = 0;
         SharedManager.DoFadePanel(canvas, 1, FadeSeconds, zeroHide: true);
+    }
+
+    /// <summary>While a drag that began on an entry goes on, that entry takes no tap.</summary>
+    public static void TrackEntryDrags(ScrollView list)
+    {
+        SharedManager.SetEventTrigger(
+            list.SceneObject,
+            PointerEventKind.BeginDrag,
+            pointer => MarkScrolling(pointer, true)
+        );
+        SharedManager.SetEventTrigger(
+            list.SceneObject,
+            PointerEventKind.EndDrag,
+            pointer => MarkScrolling(pointer, false)
+        );
+    }
+
+    private static void MarkScrolling(PointerEvent pointer, bool scrolling)
+    {
+        if (pointer.PressHit.SceneObject.OrNull()?.GetComponentInParent<RewardCrateItem>() is { } entry)
+            entry.scrolling = scrolling;
     }
 
     /// <summary>One place of the reel; the reel's own script lays them out from the top down.</summary>
