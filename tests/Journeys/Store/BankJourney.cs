@@ -156,6 +156,25 @@ public class BankJourney : Journey
                 Assert.True(pixels >= smallest, $"{name.Text} is drawn {pixels:0.#} pixels high.");
                 Assert.False(name.Layout.Overflows, $"{name.Text} does not fit its card.");
             }
+            // A pack's Glint and its bonus keep the kit's strong size, as large in the largest pack as in the first.
+            var shown = cards
+                .Where(card => card.bankMenuPurchaseAmountPanel.IsActiveInHierarchy)
+                .SelectMany(card => new[] { card.bankMenuPurchaseAmountText, card.bankMenuExtraPurchaseAmountText })
+                .OfType<TextLabel>()
+                .Where(text => text.SceneObject.IsActiveInHierarchy)
+                .ToList();
+            Assert.Contains(
+                shown,
+                text => text == cards.Single(card => card.productId == Packs[^1].Key).bankMenuPurchaseAmountText
+            );
+            Assert.All(
+                shown,
+                text =>
+                    Assert.True(
+                        text.Layout.UsedFontSize >= TextStyle.Strong.Size - 0.01f,
+                        $"{text.Text} is drawn at {text.Layout.UsedFontSize:0.##} units."
+                    )
+            );
             player.ScrollTo(cards[^1].buyButton);
             player.Picture("small-window-offers");
         });

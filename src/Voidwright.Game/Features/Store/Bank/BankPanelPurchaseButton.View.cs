@@ -4,7 +4,8 @@ namespace Voidwright.Game;
 
 public partial class BankPanelPurchaseButton
 {
-    public const float CardWidth = 84;
+    // Wide enough for the largest pack's Glint with its bonus and both icons, which then read at full size.
+    public const float CardWidth = 100;
     public const float CardHeight = 180;
     private const float TitleHeight = 24;
     private const float SaleRestSeconds = 2.4f;
@@ -113,7 +114,7 @@ public partial class BankPanelPurchaseButton
                         Label("", TextStyle.Strong).Hidden().As(out TextLabel extra),
                         Figure().Size(12).Hidden().As(out Image extraIcon)
                     )
-                    .Gap(2)
+                    .Gap(1)
                     .Centered()
                     .As(out bankMenuPurchaseAmountPanel),
                 Row().Gap(2).Centered().Height(StripHeight).Add(out promoContent).Set<Transform>(Shrink),
