@@ -35,6 +35,22 @@ public sealed class StoryNarrator : Component
     /// <summary>The seconds after which the next text follows by itself; without them it waits for a tap.</summary>
     public float? NextTextDelay { get; init; }
 
+    /// <summary>Whether a tap counts for nothing while a speaker's picture is still coming.</summary>
+    public bool IgnoresTapsWhileDownloading { get; init; }
+
+    /// <summary>Whether the text on screen is still waiting for its speaker's picture.</summary>
+    public bool IsDownloading => isDownloading;
+
+    /// <summary>How many texts are queued behind the one on screen.</summary>
+    public int TextsLeft => storyTexts.Count;
+
+    /// <summary>Lets the text on screen go untold: it is not typed when its picture comes.</summary>
+    public void PassOver()
+    {
+        (textId, isDownloading) = (textId + 1, false);
+        animateMainTextRoutine?.Stop();
+    }
+
     /// <summary>How a queued text is read into its portrait, speaker and words; a story's own markup by default.</summary>
     public Func<string, StoryLine> Reads { get; init; } = StoryLine.Parse;
 
@@ -71,7 +87,7 @@ public sealed class StoryNarrator : Component
     /// <summary>A tap finishes the typing or turns the page; two quick ones jump to the last page.</summary>
     public void ContinueMissionStory()
     {
-        if (isDownloading && NextTextDelay is null)
+        if (isDownloading && IgnoresTapsWhileDownloading)
             return;
         SoundManager.Instance.PlaySound("Click.ogg");
         delayStoryRoutine?.Stop();
@@ -86,7 +102,7 @@ public sealed class StoryNarrator : Component
         lastTapDate = Time.UtcNow;
         if (textIsAnimating)
             skipAnimatingText = true;
-        else
+        else if (storyTexts.Count > 0 || !isDownloading)
             Tell();
     }
 
@@ -94,7 +110,8 @@ public sealed class StoryNarrator : Component
     {
         animateMainTextRoutine?.Stop();
         var (line, id) = (Reads(text), ++textId);
-        (textIsAnimating, skipAnimatingText) = (true, forceSkip);
+        // Typing starts once the picture is there; a tap before that turns the page.
+        (textIsAnimating, skipAnimatingText, isDownloading) = (false, forceSkip, false);
         if (line.Portrait is not { } speechSprite)
         {
             portraitPanel.SetActive(false);
@@ -109,9 +126,9 @@ public sealed class StoryNarrator : Component
             null,
             success =>
             {
-                isDownloading = false;
                 if (!this.Exists() || id != textId)
                     return;
+                isDownloading = false;
                 if (success)
                     UpdateProfileSprite(speechSprite);
                 CompleteDisplayAnimatedText(line);
@@ -137,7 +154,10 @@ public sealed class StoryNarrator : Component
         if (skipAnimatingText)
             AnimateMainTextEnd(line.Words);
         else
+        {
+            textIsAnimating = true;
             animateMainTextRoutine = RunRoutine(AnimateMainTextRoutine(line.Words));
+        }
     }
 
     private IEnumerator AnimateMainTextRoutine(string text)

@@ -51,6 +51,12 @@ public sealed class GroundWaveTests : CrewViewTest
         Step();
         Assert.Empty(scene.defeatedEntities);
         Assert.False(firstDown.Exists() || firstWave.Exists() || leftBehind.Exists());
+        // The wave change sets every fighter walking, and the new wave's arrival leaves them so.
+        Assert.All(
+            scene.battleCharacterEntities,
+            fighter => Assert.Equal(CharacterStatus.Move, fighter.Character.characterStatus)
+        );
+        Assert.Equal(3, scene.battleCharacterEntities.Count);
 
         // The finalising request is kept waiting: only the local crediting is looked at here.
         BattleManager.Instance.currentBattle = new VWBattle

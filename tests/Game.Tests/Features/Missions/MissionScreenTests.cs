@@ -399,6 +399,39 @@ public class MissionScreenTests : LocalServerTest
         string Shortcut(string line) => shortcuts.Single(line.Contains);
     }
 
+    [Fact]
+    public void A_tap_while_the_quiz_hosts_picture_is_coming_is_heard_and_turns_the_page_or_ends_the_story()
+    {
+        LoadEverything(SeededCaptains.Graduate());
+        (UserManager.currentQuiz, QuizSceneController.isReturning) = (null, false);
+        // The host's picture is not on the device yet, and the server is slow to send it.
+        var picture = SpriteManager.Instance.GetSpriteById(QuizSceneController.HostSpriteId)!.ImageVwFile!;
+        File.Delete(AssetFileManager.PathOf(picture.AwsFilename)!);
+        Controls.Withhold(picture.AwsFilename!, int.MaxValue);
+        Scenes.LoadNow(nameof(GameSceneName.QuizScene));
+        var quiz = Scenes.Find<QuizSceneController>()!;
+        var narrator = Scenes.Find<StoryNarrator>()!;
+        List<string> heard = [];
+        void Hear(SoundClip clip) => heard.Add(HeardSounds.NameOf(clip));
+        SoundMixer.Played += Hear;
+
+        // The first text waits for the host's picture; a tap then goes on to the last one, which waits in turn.
+        StepUntil(() => narrator.IsDownloading);
+        quiz.ContinueStory();
+        Assert.Equal(["Click.ogg"], heard.Where(clip => clip == "Click.ogg"));
+        Assert.True(narrator is { IsDownloading: true, TextsLeft: 0 });
+
+        // A tap before the last text's picture is there goes past it to the question, and it is never typed.
+        quiz.ContinueStory();
+        Pass(2);
+        SoundMixer.Played -= Hear;
+        Assert.Equal(2, heard.Count(clip => clip == "Click.ogg"));
+        Assert.DoesNotContain(Scenes.ActiveObjects(), found => found.Name == "StoryTapButton");
+        Assert.False(narrator.textIsAnimating);
+        Assert.DoesNotContain(quiz.introTexts[^1].Translate()[..20], narrator.mainText.Text);
+        Assert.True(Scenes.FindAll<QuizButton>().Count > 0);
+    }
+
     private static TextLabel Caption(string title) =>
         Scenes.FindAll<TextLabel>().Single(label => label.Text.StartsWith(title, StringComparison.Ordinal));
 

@@ -141,7 +141,6 @@ public sealed partial class AdventureSceneController
     public void AdventureReady()
     {
         background.RequireComponent<Animator>().Speed = 0;
-        StandStill();
         battleStarted = true;
         uiManager.inputLock = false;
         RunRoutine(FrameHandler());
@@ -151,7 +150,6 @@ public sealed partial class AdventureSceneController
     {
         DestroyDefeatedEntities();
         background.RequireComponent<Animator>().Speed = 0;
-        StandStill();
         transitioningWave = false;
     }
 
@@ -410,11 +408,4 @@ public sealed partial class AdventureSceneController
 
     private static void Fill(VWItem? stack, int amount, int capacity) =>
         stack?.Quantity = Math.Min(capacity, stack.Quantity + MissionRun.WithBonus(amount));
-
-    /// <summary>The walkers stop walking once they have arrived.</summary>
-    private void StandStill()
-    {
-        foreach (var entity in battleCharacterEntities.Where(entity => entity.IsAlive))
-            entity.Status = CharacterStatus.Stand;
-    }
 }

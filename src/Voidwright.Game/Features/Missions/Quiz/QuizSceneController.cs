@@ -87,12 +87,14 @@ public sealed partial class QuizSceneController
     /// <summary>Turns the host's pages; after the last one, a tap goes on to what the story leads to.</summary>
     public void ContinueStory()
     {
-        if (!storyTold)
+        // A tap while the last text still waits for the host's picture goes past it, as after it.
+        if (!storyTold && !(narrator.IsDownloading && narrator.TextsLeft == 0))
         {
             narrator.ContinueMissionStory();
             return;
         }
         SoundManager.Instance.PlaySound("Click.ogg");
+        narrator.PassOver();
         storyTold = false;
         storyTapButton.SetActive(false);
         storyEndAction?.Invoke();

@@ -21,7 +21,12 @@ public sealed partial class StorySceneController
     private void BuildScene()
     {
         storySelectionTemplate = Templates.Of<StorySelection>();
-        narrator = new() { OfferTap = offered => storyTapButton.SetActive(offered), Told = UpdateStorySelections };
+        narrator = new()
+        {
+            IgnoresTapsWhileDownloading = true,
+            OfferTap = offered => storyTapButton.SetActive(offered),
+            Told = UpdateStorySelections,
+        };
         ScreenCanvas(Transform)
             .Clicks()
             .As(out canvas)
