@@ -156,7 +156,7 @@ public sealed class MenuWidgetTests : LocalServerTest
         var banner = Templates.Of<GalaxyMapChallengePanel>().Create(canvas.Transform);
         Step();
         Assert.Equal(
-            ("Clear the Belt", "<size=23>500000</size> <color=aqua><b>/2M</b></color>", 0.25f),
+            ("Clear the Belt", "<size=23>500K</size> <color=aqua><b>/2M</b></color>", 0.25f),
             (banner.titleText.Text, banner.progressText.Text, banner.foregroundBarImage.FillAmount)
         );
 
@@ -164,8 +164,8 @@ public sealed class MenuWidgetTests : LocalServerTest
             "<TaskDesign TaskDesignId=\"9001\" Name=\"Clear the Belt\" TaskCategory=\"Global\" ObjectiveAmount=\"2000000\" GlobalProgress=\"1999500\" />"
         );
         Step();
-        // Short of the goal, the progress does not read as the goal.
-        Assert.Equal("<size=23>1999500</size> <color=aqua><b>/2M</b></color>", banner.progressText.Text);
+        // Short of the goal, the progress is shortened but does not read as the goal.
+        Assert.Equal("<size=23>1.99M</size> <color=aqua><b>/2M</b></color>", banner.progressText.Text);
         Assert.InRange(banner.foregroundBarImage.FillAmount, 0.99f, 0.9999f);
         Assert.Equal(
             [0f, 0.5f, 1f, 1f, 1f],

@@ -60,8 +60,8 @@ public sealed class GalaxyMapChallengePanel : Component
         progressText.Text = string.Format(
             CultureInfo.InvariantCulture,
             ProgressFormat,
-            // The progress is never rounded up, which could show a goal reached before it is.
-            design.GlobalProgress,
+            // The shared progress is shortened like the goal but rounded down, so a goal not yet met never reads as met.
+            design.GlobalProgress.ToFormattedString(roundUp: false),
             design.ObjectiveAmount.ToFormattedString(roundUp: true)
         );
         foregroundBarImage.FillAmount = ShareDone(design.GlobalProgress, design.ObjectiveAmount);
