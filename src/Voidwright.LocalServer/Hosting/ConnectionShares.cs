@@ -27,9 +27,9 @@ namespace Voidwright.LocalServer;
 /// open: the connections that no token has named stand in a line for each thing they may be doing, in the order they
 /// began it, and only the first few of each line are looked at. No connection has a timer of its own; one sweep a
 /// second closes those silent for too long. A secured connection's handshake takes one of a few hundred places among
-/// those begun, and one that finds none free takes the place of the handshake whose client has kept it waiting
-/// longest, past what a client on this machine takes to answer, so that a client slow in its part holds no place long
-/// and no other client waits in line behind its handshakes.
+/// those begun, and one that finds none free takes the place of a handshake whose client keeps it waiting and has kept
+/// it waiting, in all, past what a client on this machine takes to answer, so that a client slow in its part, or one
+/// that sends it a little at a time, holds no place long and no other client waits in line behind its handshakes.
 /// </remarks>
 internal sealed class ConnectionShares
 {
@@ -96,15 +96,17 @@ internal sealed class ConnectionShares
     internal const int Begun = 256;
 
     /// <summary>
-    /// How long a handshake may wait for its client's answer while it holds a place among those begun, before the
-    /// place may go to a connection that finds none free. A client on this machine answers within a millisecond, and
-    /// within this even while the machine is so busy that it is held back for tens of them; a client that begins
-    /// handshakes faster than it can answer them takes longer. An answer that has come and that the busy server has
-    /// yet to read counts as given.
+    /// How long in all a handshake may wait for its client's answers while it holds a place among those begun, before
+    /// the place may go to a connection that finds none free. A client on this machine answers within a millisecond,
+    /// and within this even while the machine is so busy that it is held back for tens of them, and a handshake waits
+    /// for it once or twice; a client that begins handshakes faster than it can answer them takes longer, and so does
+    /// one that sends its part a little at a time, however soon each little comes. An answer that has come and that
+    /// the busy server has yet to read counts as given, and the server's own time to read one counts as none of the
+    /// client's.
     /// </summary>
     internal static readonly TimeSpan Answer = TimeSpan.FromMilliseconds(100);
 
-    /// <summary>The handshakes begun that wait for their client's answer, the one that has waited longest first.</summary>
+    /// <summary>The handshakes begun that wait for their client's answer, the one waiting longest this time first.</summary>
     private readonly LinkedList<Held> answering = new();
 
     /// <summary>The handshakes that wait in line for a place among those begun.</summary>
@@ -386,10 +388,10 @@ internal sealed class ConnectionShares
     }
 
     /// <summary>
-    /// The place of the handshake begun that has waited longest for its client's answer, if it has waited longer than
-    /// <see cref="Answer"/> and its client has sent nothing that the server has yet to read; it is taken from it, for
-    /// the caller to close it. Of one whose client has sent what is unread, the server is the slow one, and the next
-    /// few behind it are asked.
+    /// The place of a handshake begun that waits for its client's answer, the first that has waited longest this time
+    /// of those whose clients have kept them waiting longer than <see cref="Answer"/> in all, if its client has sent
+    /// nothing that the server has yet to read; it is taken from it, for the caller to close it. Of one whose client
+    /// has sent what is unread, the server is the slow one, and the next few behind it are asked.
     /// </summary>
     private Held? PlaceOfSlowest()
     {
@@ -401,8 +403,10 @@ internal sealed class ConnectionShares
             {
                 var slowest = node.Value;
                 node = node.Next;
-                if (time.GetElapsedTime(slowest.AnswerAwaited, now) <= Answer)
-                    break;
+                // One that has had its answers soon so far and has waited a little this time keeps its place, though
+                // one behind it, waiting less this time, has been kept waiting long before.
+                if (slowest.ClientKept + time.GetElapsedTime(slowest.AnswerAwaited, now) <= Answer)
+                    continue;
                 if (slowest.HasSentUnread(slowest.HandedOn))
                 {
                     // Its client has answered, and it waits for the server now: it is no longer asked.
@@ -464,6 +468,9 @@ internal sealed class ConnectionShares
         /// <summary>The offset of the count of bytes received in the system's record of a connection's state.</summary>
         private const int BytesReceivedAt = 128;
 
+        /// <summary>The offset of the milliseconds since bytes were last received, in the same record.</summary>
+        private const int LastReceivedAt = 52;
+
         private readonly Socket? socket = connection.Features.Get<IConnectionSocketFeature>()?.Socket;
         private HandshakeTurns.Turn? handshake;
         private volatile bool handshaking;
@@ -498,8 +505,8 @@ internal sealed class ConnectionShares
         }
 
         /// <summary>
-        /// Waits for a place among the handshakes begun and not yet over. When none is free, it takes the place of the
-        /// handshake that has kept the server waiting longest for its client, if one has waited too long, and closes
+        /// Waits for a place among the handshakes begun and not yet over. When none is free, it takes the place of a
+        /// handshake that waits for its client, if its client has kept it waiting too long in all, and closes
         /// that one; the place goes to it at once, rather than to the first in the line, for the line's handshakes
         /// wait for the server and not for their clients. So that those in the line are not passed over for good, one
         /// that comes while others wait first takes such a place for the first of them. A client that opens handshake
@@ -552,6 +559,9 @@ internal sealed class ConnectionShares
         /// <summary>Since when its handshake has waited for its client's answer, by the shares' clock.</summary>
         internal long AnswerAwaited { get; private set; }
 
+        /// <summary>How long its client kept its handshake waiting in the waits that are over, within the gate.</summary>
+        internal TimeSpan ClientKept { get; private set; }
+
         private long handedOn;
 
         /// <summary>The bytes of its client that the server has read and handed on to its handshake.</summary>
@@ -576,11 +586,45 @@ internal sealed class ConnectionShares
             }
         }
 
-        /// <summary>Marks its handshake as no longer waiting for its client.</summary>
+        /// <summary>
+        /// Marks its handshake as no longer waiting for its client, and counts the wait as its client's up to when the
+        /// answer came, not up to when the server, busy with others, read it.
+        /// </summary>
         internal void AnswerCame()
         {
+            var unread = SinceLastReceived();
             lock (shares.gate)
+            {
+                if (answer is not null)
+                {
+                    var waited = shares.time.GetElapsedTime(AnswerAwaited) - unread;
+                    if (waited > TimeSpan.Zero)
+                        ClientKept += waited;
+                }
                 Answered();
+            }
+        }
+
+        /// <summary>
+        /// How long ago the system last received bytes of its client, where the system tells it: the time that they
+        /// have waited for the server to read them. None where it is not told.
+        /// </summary>
+        private TimeSpan SinceLastReceived()
+        {
+            if (socket is null || !OperatingSystem.IsLinux())
+                return TimeSpan.Zero;
+            try
+            {
+                Span<byte> state = stackalloc byte[256];
+                var length = socket.GetRawSocketOption((int)SocketOptionLevel.Tcp, TcpInfo, state);
+                return length >= LastReceivedAt + sizeof(uint)
+                    ? TimeSpan.FromMilliseconds(BitConverter.ToUInt32(state[LastReceivedAt..]))
+                    : TimeSpan.Zero;
+            }
+            catch (Exception fault) when (fault is SocketException or ObjectDisposedException)
+            {
+                return TimeSpan.Zero;
+            }
         }
 
         /// <summary>Takes it out of the handshakes that wait for their client's answer, within the shares' gate.</summary>

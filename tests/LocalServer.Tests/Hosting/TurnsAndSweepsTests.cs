@@ -407,6 +407,71 @@ public sealed class TurnsAndSweepsTests
     }
 
     [Fact]
+    public async Task A_handshake_whose_client_sends_its_part_a_little_at_a_time_keeps_its_place_no_longer()
+    {
+        using var patience = new CancellationTokenSource(TimeSpan.FromSeconds(10));
+        var clock = new FakeTimeProvider();
+        var shares = new ConnectionShares(most: 1024, handshakesAtOnce: 1, clock);
+        var turns = new HandshakeTurns(ConnectionShares.Begun);
+        (DefaultConnectionContext Connection, HandshakeTurns.Reader Reader) Begin()
+        {
+            var connection = Unread();
+            var held = new ConnectionShares.Held(shares, connection) { Handshaking = true };
+            Assert.True(held.BeginHandshake(patience.Token).IsCompletedSuccessfully);
+            return (
+                connection,
+                new HandshakeTurns.Reader(connection.Transport.Input, turns, held, connection.ConnectionClosed)
+            );
+        }
+        async Task Answer(
+            (DefaultConnectionContext Connection, HandshakeTurns.Reader Reader) h,
+            ValueTask<ReadResult> waiting
+        )
+        {
+            await h.Connection.Application!.Output.WriteAsync(new byte[] { 0x16 }, patience.Token);
+            h.Reader.AdvanceTo((await waiting.AsTask().WaitAsync(patience.Token)).Buffer.End);
+        }
+        var sound = Begin();
+        var trickling = Begin();
+        for (var n = 2; n < ConnectionShares.Begun; n++)
+            Begin();
+
+        // Each waits for its client; the sound one's client answers in 30 ms, the other's sends a byte after 60.
+        var soundWaits = sound.Reader.ReadAsync(patience.Token);
+        var tricklingWaits = trickling.Reader.ReadAsync(patience.Token);
+        clock.Advance(TimeSpan.FromMilliseconds(30));
+        await Answer(sound, soundWaits);
+        clock.Advance(TimeSpan.FromMilliseconds(30));
+        await Answer(trickling, tricklingWaits);
+        // The server takes a while over its part, which counts against neither, and both wait for their clients again.
+        clock.Advance(TimeSpan.FromMilliseconds(10));
+        soundWaits = sound.Reader.ReadAsync(patience.Token);
+        tricklingWaits = trickling.Reader.ReadAsync(patience.Token);
+        clock.Advance(TimeSpan.FromMilliseconds(55));
+
+        // Neither has waited as long as a slow answer this time, and the sound one has waited longer; but the other's
+        // client has kept it waiting 115 ms in all, the sound one's 85. One that comes takes the trickling one's place.
+        var newcomer = new ConnectionShares.Held(shares, Unread()) { Handshaking = true };
+        Assert.True(
+            newcomer.BeginHandshake(patience.Token).IsCompletedSuccessfully,
+            "The newcomer waited for a place."
+        );
+        Assert.True(
+            SpinWait.SpinUntil(
+                () => trickling.Connection.ConnectionClosed.IsCancellationRequested,
+                TimeSpan.FromSeconds(5)
+            )
+        );
+        Assert.False(
+            SpinWait.SpinUntil(
+                () => sound.Connection.ConnectionClosed.IsCancellationRequested,
+                TimeSpan.FromMilliseconds(200)
+            ),
+            "The handshake whose client answered soon was closed."
+        );
+    }
+
+    [Fact]
     public void The_end_of_a_burst_lets_go_of_the_arrays_that_its_connections_left_in_the_shared_pool()
     {
         // As a burst's handshakes leave them: many of a size, rented side by side and given back.
