@@ -123,6 +123,15 @@ internal sealed class ConnectionShares
 
     /// <summary>The connections that no token has named, a line for each stage, oldest in it first.</summary>
     private readonly LinkedList<Held>[] unnamed = [.. Enum.GetValues<Stage>().Select(_ => new LinkedList<Held>())];
+
+    /// <summary>
+    /// Of the connections that have sent nothing, or nothing since they were secured, as far as the server has read,
+    /// those whose clients have been found to have sent what the server has yet to read, a line for each of the two
+    /// stages, oldest in it first. They wait for the server and not it for them, and are set aside so that the few
+    /// asked at the head of their stage's line are not the same ones again and again, with those that do keep the
+    /// server waiting behind them never asked.
+    /// </summary>
+    private readonly LinkedList<Held>[] heard = [.. Enum.GetValues<Stage>().Select(_ => new LinkedList<Held>())];
     private readonly Dictionary<int, LinkedList<Held>> named = [];
     private int count;
     private int closed;
@@ -323,14 +332,16 @@ internal sealed class ConnectionShares
         List<Held>? closing = null;
         lock (gate)
         {
-            var silent = unnamed[(int)Stage.Silent];
             var now = Stopwatch.GetTimestamp();
-            while (silent.First?.Value is { } oldest && Stopwatch.GetElapsedTime(oldest.Since, now) > FirstBytes)
+            foreach (var silent in new[] { unnamed[(int)Stage.Silent], heard[(int)Stage.Silent] })
             {
-                Remove(oldest);
-                (closing ??= []).Add(oldest);
+                while (silent.First?.Value is { } oldest && Stopwatch.GetElapsedTime(oldest.Since, now) > FirstBytes)
+                {
+                    Remove(oldest);
+                    (closing ??= []).Add(oldest);
+                }
             }
-            sweeping = silent.Count > 0;
+            sweeping = unnamed[(int)Stage.Silent].Count + heard[(int)Stage.Silent].Count > 0;
             if (sweeping)
                 sweep.Change(SweepEvery, Timeout.InfiniteTimeSpan);
         }
@@ -363,23 +374,34 @@ internal sealed class ConnectionShares
     /// Of the connections that no token has named, one that keeps the server waiting, if any does: the oldest of the
     /// first line in <see cref="Keeping"/> whose oldest has waited long enough. Of a connection that has sent nothing,
     /// or nothing since it was secured, as far as the server has read, its socket tells whether its client has in
-    /// fact sent what the server has yet to read; such a one is passed over, and the next few behind it are asked.
+    /// fact sent what the server has yet to read; such a one is set aside among those <see cref="heard"/>, and the
+    /// next few behind it are asked. One set aside is passed over for <see cref="Unread"/>, and no longer.
     /// </summary>
     private Held? KeepingWaiting()
     {
         var now = Stopwatch.GetTimestamp();
         foreach (var (stage, after) in Keeping)
         {
+            if (
+                heard[(int)stage].First?.Value is { } unreadLong
+                && Stopwatch.GetElapsedTime(unreadLong.Since, now) > Unread
+            )
+                return unreadLong;
             var asked = 0;
-            for (var node = unnamed[(int)stage].First; node is not null; node = node.Next)
+            for (var node = unnamed[(int)stage].First; node is not null; )
             {
-                var waited = Stopwatch.GetElapsedTime(node.Value.Since, now);
+                var held = node.Value;
+                node = node.Next;
+                var waited = Stopwatch.GetElapsedTime(held.Since, now);
                 if (waited <= after)
                     break;
                 if (stage is not (Stage.Silent or Stage.Ready) || waited > Unread)
-                    return node.Value;
-                if (!node.Value.HasSentUnread(stage == Stage.Silent ? 0 : null))
-                    return node.Value;
+                    return held;
+                if (!held.HasSentUnread(stage == Stage.Silent ? 0 : null))
+                    return held;
+                // Taken from the head of its line in turn, it joins the end of those set aside in the order it began.
+                held.Node!.List!.Remove(held.Node);
+                heard[(int)stage].AddLast(held.Node);
                 if (++asked == Asked)
                     break;
             }

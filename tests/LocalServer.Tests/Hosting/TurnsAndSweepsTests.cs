@@ -557,6 +557,48 @@ public sealed class TurnsAndSweepsTests
         fourthServer.Dispose();
     }
 
+    [Fact]
+    public async Task Connections_whose_first_bytes_the_busy_server_has_not_read_keep_no_silent_one_from_making_room()
+    {
+        var shares = new ConnectionShares(most: 5, handshakesAtOnce: 2);
+        using var listener = new TcpListener(IPAddress.Loopback, 0);
+        listener.Start();
+        var sockets = new List<Socket>();
+        async Task<DefaultConnectionContext> Admit(bool sends)
+        {
+            var client = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp);
+            await client.ConnectAsync(listener.LocalEndpoint);
+            var server = await listener.AcceptSocketAsync();
+            sockets.AddRange([client, server]);
+            if (sends)
+            {
+                client.Send([0x16, 0x03, 0x01]);
+                Assert.True(SpinWait.SpinUntil(() => server.Available > 0, TimeSpan.FromSeconds(5)));
+            }
+            var connection = Unread(server);
+            // The server is too busy to read what any of them sent.
+            _ = shares.Serve(connection, _ => Forever, secured: true);
+            return connection;
+        }
+
+        // More have sent their first bytes than are asked at once, and ahead of one that has sent nothing.
+        var heard = new List<DefaultConnectionContext>();
+        for (var n = 0; n < 4; n++)
+            heard.Add(await Admit(sends: true));
+        var quiet = await Admit(sends: false);
+        await Task.Delay(100);
+
+        // Those that come find the one silent and close it, though the heard ones are ahead of it.
+        var newcomers = new[] { await Admit(sends: false), await Admit(sends: false) };
+        Assert.True(
+            SpinWait.SpinUntil(() => quiet.ConnectionClosed.IsCancellationRequested, TimeSpan.FromSeconds(5)),
+            "The silent connection was never asked, behind those whose first bytes are unread."
+        );
+        Assert.DoesNotContain(heard, connection => connection.ConnectionClosed.IsCancellationRequested);
+        Assert.False(newcomers[1].ConnectionClosed.IsCancellationRequested);
+        sockets.ForEach(socket => socket.Dispose());
+    }
+
     private static readonly Task Forever = new TaskCompletionSource().Task;
 
     private static ConnectionShares.Stage? StageOf(DefaultConnectionContext connection) =>
