@@ -149,7 +149,6 @@ public sealed partial class ResourcePanel : Component
     {
         glintIcon.SetImageSprite(GlintSprite, nativeSize: true);
         supplyIcon.SetImageSprite(SpriteManager.GetSpriteByKey("Supply_Icon"), nativeSize: true);
-        UpdateUI();
     }
 
     protected override void OnDestroyed() => UpdateResDel -= UpdateUI;

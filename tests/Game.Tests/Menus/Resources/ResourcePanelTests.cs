@@ -6,10 +6,12 @@ namespace Voidwright.Game.Tests;
 /// <summary>The resource bar of a veteran's home ship and the sub-menus that its counters open.</summary>
 public sealed class ResourcePanelTests : HomeShipTest
 {
+    /// <summary>A bar as its scene makes it, which then refreshes every bar as the home and the map do on opening.</summary>
     private ResourcePanel Bar()
     {
         var bar = Templates.Of<ResourcePanel>().Create<ResourcePanel>(Stage.GetUICanvas().Transform);
         Step();
+        ResourcePanel.UpdateAllResourcePanels();
         return bar;
     }
 
@@ -24,6 +26,24 @@ public sealed class ResourcePanelTests : HomeShipTest
     private static Transform? Find(Transform parent, string name) =>
         parent.Children.FirstOrDefault(child => child.SceneObject.Name == name)
         ?? parent.Children.Select(child => Find(child, name)).FirstOrDefault(found => found is not null);
+
+    [Fact]
+    public void ABarShowsOnlyWhatItWasLastToldByTheRefreshOfEveryBar()
+    {
+        Stand();
+        var bar = Templates.Of<ResourcePanel>().Create<ResourcePanel>(Stage.GetUICanvas().Transform);
+        Step(2.5f);
+        Assert.Equal("", Shown(bar, "GlintCounter"));
+
+        ResourcePanel.UpdateAllResourcePanels();
+        var told = UserManager.Glint.ToFormattedString();
+        Assert.Equal(told, Shown(bar, "GlintCounter"));
+        UserManager.Glint += 1_000_000;
+        Step(2.5f);
+        Assert.Equal(told, Shown(bar, "GlintCounter"));
+        ResourcePanel.UpdateAllResourcePanels();
+        Assert.Equal(UserManager.Glint.ToFormattedString(), Shown(bar, "GlintCounter"));
+    }
 
     [Fact]
     public void AStoreAboveItsCapacityShowsTheCapacityOutlinedAndCannotBeFilled()
