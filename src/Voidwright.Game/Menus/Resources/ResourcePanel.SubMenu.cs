@@ -184,7 +184,7 @@ public sealed partial class ResourcePanel
 
     private void ShowCrewResourceSubMenu(VWShip ship)
     {
-        ShowAmount(ship.TotalOwnedCrewOnShip, ship.CrewCapacity);
+        ShowAmount(ship.TotalOwnedCrewOnShip, ship.CrewCapacity, plain: true);
         OfferAction("RECRUIT".Translate(), isShown: !UserManager.stationLogin);
         ShowCapacityTitle();
         var quarters = UserManager.stationLogin ? RoomType.Council : RoomType.Bedroom;
@@ -267,7 +267,7 @@ public sealed partial class ResourcePanel
                     resourceSubMenuIcon.SetImageSprite(icon, nativeSize: true);
             }
         );
-        ShowAmount(sites, ResearchManager.Instance.GetMaxConstructionLimit());
+        ShowAmount(sites, ResearchManager.Instance.GetMaxConstructionLimit(), plain: true);
         OfferAction("建造");
         ShowCapacityTitle();
         foreach (var room in ship.Rooms.Where(room => room.RoomStatus is RoomStatus.Building or RoomStatus.Upgrading))
@@ -278,10 +278,10 @@ public sealed partial class ResourcePanel
 
     private static string Shout(string key) => key.Translate().ToUpperInvariant();
 
-    private void ShowAmount(int amount, int capacity)
+    /// <summary>A store's capacity reads as the bar writes it; crew and building places are counted plainly.</summary>
+    private void ShowAmount(int amount, int capacity, bool plain = false)
     {
-        // The capacity reads as the bar writes it.
-        resourceSubMenuCurrentAmountText.Text = $"{amount}/{capacity.ToFormattedString()}";
+        resourceSubMenuCurrentAmountText.Text = $"{amount}/{(plain ? $"{capacity}" : capacity.ToFormattedString())}";
         resourceSubMenuCurrentAmountBarFrame.SetActive(true);
         resourceSubMenuCurrentAmountBar.FillAmount = (float)amount / capacity;
     }
