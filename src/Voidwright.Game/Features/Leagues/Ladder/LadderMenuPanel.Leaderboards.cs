@@ -51,12 +51,8 @@ public sealed partial class LadderMenuPanel : IRecyclingListSource
             _ => 0,
         };
 
-    // A captain's row grows with a face larger than the usual slot, such as a portrait chosen at the start.
     public float GetCellViewSize(RecyclingList scroller, int dataIndex) =>
-        scroller != leaderboardList ? 0
-        : currentTab is LadderMenuTab.TopCaptains or LadderMenuTab.TopCaptainsSeasonal && dataIndex < _usersData.Count
-            ? TopCaptainsMenuItem.RowHeightFor(_usersData[dataIndex], LeaderboardRowHeight)
-        : LeaderboardRowHeight;
+        scroller == leaderboardList ? LeaderboardRowHeight : 0;
 
     public RecyclingCell? GetCellView(RecyclingList scroller, int dataIndex, int cellIndex) =>
         currentTab switch

@@ -53,7 +53,6 @@ public partial class TopCaptainsMenuItem : DDSuperView
             _ => Color.White,
         };
         playerIcon.SetImageSprite(captain.IconSprite, nativeSize: true);
-        FitFaceSlot(captain);
         alliancePanel.SetActive(captain.AllianceId != 0);
         allianceNameText.Text = RichText.MakeSafe(captain.AllianceName);
         allianceIcon.ShowPicture(SpriteManager.Instance.GetSpriteById(captain.AllianceSpriteId));
