@@ -71,6 +71,8 @@ public sealed class TournamentMenuTests : GameTest
     [InlineData("points:100", 15, 85)]
     [InlineData("points:100", 0, 100)]
     [InlineData("points:15", 10, 14)]
+    [InlineData("points:900", 13, 783)]
+    [InlineData("points:1100", 39, 671)]
     [InlineData("points:many", 0, 0)]
     public void AMemberDiscountComesOffInWholePoints(string price, int discount, int paid) =>
         Assert.Equal(paid, TournamentRewardShopCell.PricePaid(new() { PriceString = price }, discount));

@@ -175,7 +175,7 @@ public sealed class BankTests : GameTest
     [Theory]
     [InlineData(UserStatus.SubscriptionInGracePeriod, "yellow")]
     [InlineData(UserStatus.SubscriptionAccountOnHold, "red")]
-    public void ATroubledSubscriptionIsShownOnOpeningAndItsAlertLeadsToTheStoresSubscriptionPage(
+    public void ATroubledSubscriptionIsShownOnOpeningAndItsAlertOpensNoStorePageOffAndroid(
         UserStatus trouble,
         string colour
     )
@@ -195,7 +195,9 @@ public sealed class BankTests : GameTest
 
             Click("Ok");
             Step(0.3f);
-            Assert.EndsWith("/pages/subscriptions", Assert.Single(opened), StringComparison.Ordinal);
+            Assert.DoesNotContain(ShownTexts, text => text.Contains("Subscription Issue", StringComparison.Ordinal));
+            // Only an Android phone has a store page for its subscriptions; this desktop opens nothing.
+            Assert.Empty(opened);
         }
         finally
         {

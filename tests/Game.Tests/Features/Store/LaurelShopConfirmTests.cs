@@ -6,13 +6,9 @@ namespace Voidwright.Game.Tests;
 /// <summary>The laurel shop's confirmation shows what an offer gives, as the goods' own windows do.</summary>
 public sealed class LaurelShopConfirmTests : LocalServerTest
 {
-    private LaurelStoreItemPurchaseMenuPanel Confirm(Stage stage, string reward)
+    private LaurelStoreItemPurchaseMenuPanel Confirm(Stage stage, string reward, string price = "points:40")
     {
-        LaurelStoreItemPurchaseMenuPanel.selectedRewardDesign = new()
-        {
-            ArgumentString = reward,
-            PriceString = "points:40",
-        };
+        LaurelStoreItemPurchaseMenuPanel.selectedRewardDesign = new() { ArgumentString = reward, PriceString = price };
         var panel = stage.Open<LaurelStoreItemPurchaseMenuPanel>();
         panel.ShowMenu();
         Step(2);
@@ -46,6 +42,23 @@ public sealed class LaurelShopConfirmTests : LocalServerTest
             string.Format(CultureInfo.InvariantCulture, "{0} +{1:##.#}", EnhancementType.Hp.ToShortString(), hp),
             ShownTexts
         );
+    }
+
+    [Fact]
+    public void A_members_price_has_the_whole_part_of_the_discount_taken_off()
+    {
+        var stage = LoadEverything(SeededCaptains.Graduate());
+        UserManager.Instance.user.PurchaseRewardPoints = int.MaxValue;
+        PromotionManager.Instance.ResetPromotionCache();
+        var rank = PromotionManager.Instance.GetCurrentVipLevel();
+        Assert.NotNull(rank);
+        rank.RewardStoreDiscountPercentage = 13;
+        var room = RoomManager.Instance.GetRoomDesignList()[0];
+
+        // 13 % of 900 is 117 exactly; worked out in floating point it falls a hair short and 784 would show.
+        Confirm(stage, $"room:{room.RoomDesignId}", "points:900");
+
+        Assert.Contains("<color=yellow>783 <size=8>(13% off)</size></color>", ShownTexts);
     }
 
     [Fact]

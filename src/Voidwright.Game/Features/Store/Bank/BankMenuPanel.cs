@@ -243,8 +243,15 @@ public partial class BankMenuPanel
         );
     }
 
-    /// <summary>Opens the store's page for managing subscriptions in the browser, as the phone does.</summary>
-    public void SubscriptionDeepLink() => UrlOpener.Open(Configuration.SubscriptionsLink);
+    /// <summary>
+    /// Opens the phone store's page for managing subscriptions in the browser. Only Android has such a store; on a
+    /// desktop there is no page for the player to go to, so closing the alert leaves it at that.
+    /// </summary>
+    public void SubscriptionDeepLink()
+    {
+        if (OperatingSystem.IsAndroid())
+            UrlOpener.Open(Configuration.SubscriptionsLink);
+    }
 
     private static Transform? MenuRoot => GameController.CurrentSceneController?.GetMenuPanel().Transform;
 

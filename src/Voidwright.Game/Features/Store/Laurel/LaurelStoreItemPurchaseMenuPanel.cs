@@ -90,7 +90,7 @@ public sealed class LaurelStoreItemPurchaseMenuPanel : MenuPanel
                 : string.Format(
                     CultureInfo.InvariantCulture,
                     "<color=yellow>{0} <size=8>({1})</size></color>",
-                    price - (int)(discount / 100f * price),
+                    TournamentRewardShopCell.LessDiscount(price, discount),
                     string.Format(CultureInfo.InvariantCulture, "{0}% off".Translate(), discount)
                 );
         costIcon.SetImageSprite(cost?.GetSpriteForReward(), nativeSize: true);
