@@ -71,24 +71,37 @@ public sealed class RewardCrateItemTests : CrewViewTest
         Assert.False(crew.scrolling);
         Assert.False(PopupShown);
 
-        InputFeed.MoveMouse(FigureCentre(crew));
-        InputFeed.MouseDown();
-        InputFeed.MouseUp();
-        StepUntil(() => InputFeed.IsDrained);
-        Step();
+        Assert.Equal(["menuOpen.ogg"], Tap(crew));
         Assert.True(PopupShown);
     }
 
     [Fact]
-    public void NoTapIsTakenWhileTheListIsBeingDragged()
+    public void NoTapIsTakenWhileTheListIsBeingDraggedThoughItStillSounds()
     {
         var (_, crew) = Row();
         crew.scrolling = true;
-        InputFeed.MoveMouse(FigureCentre(crew));
-        InputFeed.MouseDown();
-        InputFeed.MouseUp();
-        StepUntil(() => InputFeed.IsDrained);
-        Step();
+        Assert.Equal(["Click.ogg"], Tap(crew));
         Assert.False(PopupShown);
+    }
+
+    /// <summary>A press and release on the entry's figure, and the sounds that it made.</summary>
+    private List<string> Tap(RewardCrateItem entry)
+    {
+        List<string> heard = [];
+        void Hear(SoundClip clip) => heard.Add(HeardSounds.NameOf(clip));
+        SoundMixer.Played += Hear;
+        try
+        {
+            InputFeed.MoveMouse(FigureCentre(entry));
+            InputFeed.MouseDown();
+            InputFeed.MouseUp();
+            StepUntil(() => InputFeed.IsDrained);
+            Step();
+        }
+        finally
+        {
+            SoundMixer.Played -= Hear;
+        }
+        return heard;
     }
 }

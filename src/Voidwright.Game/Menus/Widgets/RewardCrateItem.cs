@@ -62,7 +62,15 @@ public sealed class RewardCrateItem : Component
                 PointerEventKind.Scroll
             );
         }
-        trigger.Add(PointerEventKind.Click, ShowItemInfo);
+        // The figure answers its own taps, so it also gives the tap sound that the entry's button would.
+        trigger.Add(
+            PointerEventKind.Click,
+            () =>
+            {
+                PressSound.Offer(TapSound.For(this) ?? TapSound.Click);
+                ShowItemInfo();
+            }
+        );
     }
 
     public void ShowItemInfo()
