@@ -23,4 +23,6 @@ public sealed class FloatTargetAnimate : Component
             .Then(() => SoundManager.Instance.PlaySound("glint.ogg"));
         Tweens.LocalScale(Transform, Vector3.Zero, 1.75f, delay: Delay).Then(this.DestroyObject);
     }
+
+    protected override void OnDestroyed() => targetAnimate = null;
 }
