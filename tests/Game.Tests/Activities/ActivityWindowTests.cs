@@ -47,6 +47,25 @@ public sealed class ActivityWindowTests : GameTest
     }
 
     [Fact]
+    public void TheStoreWindowsOpenNoSubscriptionPageOffAPhone()
+    {
+        List<string> opened = [];
+        UrlOpener.Opening += opened.Add;
+        try
+        {
+            new SceneObject("Store", active: false).AddComponent<GlintStorePanel>().SubscriptionDeepLink();
+            new SceneObject("Theme", active: false).AddComponent<ThemeAllPanel>().SubscriptionDeepLink();
+            new SceneObject("Graded", active: false).AddComponent<GradedGiftPackPanel>().SubscriptionDeepLink();
+            // Only an Android phone has a store page for its subscriptions; this desktop opens nothing.
+            Assert.Empty(opened);
+        }
+        finally
+        {
+            UrlOpener.Opening -= opened.Add;
+        }
+    }
+
+    [Fact]
     public void LevelGiftsGetTheirTabWhenNoOfferHasAHeader()
     {
         ActivityConfigManager.Instance.isShowAcId[ActivityID.LevelGift] = true;

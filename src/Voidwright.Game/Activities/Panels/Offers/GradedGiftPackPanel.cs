@@ -192,8 +192,12 @@ public sealed class GradedGiftPackPanel : ActivityBasePanel
     public static void PurchaseFailed(VWServerMessage? error) =>
         currentInstance?.GetComponent<GradedGiftPackPanel>()?.SetPurchaseButtonState(true);
 
-    /// <summary>Opens the store's page for managing subscriptions in the browser, as the phone does.</summary>
-    public void SubscriptionDeepLink() => UrlOpener.Open(Configuration.SubscriptionsLink);
+    /// <summary>Opens the phone store's page for managing subscriptions; a desktop has no such page to go to.</summary>
+    public void SubscriptionDeepLink()
+    {
+        if (OperatingSystem.IsAndroid())
+            UrlOpener.Open(Configuration.SubscriptionsLink);
+    }
 
     public void ShowRewardStore() =>
         MenuPanelController.OpenMenuPanel(

@@ -261,8 +261,12 @@ public sealed partial class GlintStorePanel : MenuPanel
     }
 
     /// <summary>Opens the Laurel store.</summary>
-    /// <summary>Opens the store's page for managing subscriptions in the browser, as the phone does.</summary>
-    public void SubscriptionDeepLink() => UrlOpener.Open(Configuration.SubscriptionsLink);
+    /// <summary>Opens the phone store's page for managing subscriptions; a desktop has no such page to go to.</summary>
+    public void SubscriptionDeepLink()
+    {
+        if (OperatingSystem.IsAndroid())
+            UrlOpener.Open(Configuration.SubscriptionsLink);
+    }
 
     public void ShowRewardStore() => GameController.CurrentUIManager?.OpenMenuPanel("TournamentRewardShopMenuPanel");
 
