@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Voidwright.Journeys;
 
 public class DropshipJourney : Journey
@@ -74,6 +76,9 @@ public class DropshipJourney : Journey
             player.Wait(3);
             player.Picture("crate-open");
             Assert.Equal(1, Collected(player) & 1);
+            // The day's amount stays readable in front of the pictures that jump out below it.
+            var amount = SettingsManager.Instance.liveOps.DailyRewardArgument.ToString(CultureInfo.InvariantCulture);
+            Assert.True(player.Sees(amount.In("DailyRewardItem")));
             // Opened, the crate no longer offers itself as free.
             Assert.False(player.Sees("Free, once a day".In("DropShipHold")));
             Assert.True(player.Sees("Opened today".In("DropShipHold")));

@@ -144,6 +144,7 @@ public sealed class DailyRewardBoxBehavior : Component
                 continue;
             var item = Jump($"CrateReward-{design.ItemDesignName}", design.ImageSprite, "");
             dailyItem.Add(item);
+            KeepAmountInFront();
             Tweens.AnchoredPosition(item.Transform, new(-25 + offset, -15), 1);
             SoundManager.Instance.PlaySound("glint.ogg");
             yield return Yielders.Get(Step);
@@ -187,6 +188,7 @@ public sealed class DailyRewardBoxBehavior : Component
         );
         Tweens.AnchoredPosition(item.Transform, new(-30, 0), 1);
         dailyItem.Add(item);
+        KeepAmountInFront();
         SoundManager.Instance.PlaySound("glint.ogg");
     }
 
@@ -200,6 +202,16 @@ public sealed class DailyRewardBoxBehavior : Component
     public void PhaseAnimationDone() { }
 
     public void StepAnimationDone() { }
+
+    /// <summary>
+    /// The pictures that jump out after the day's currency land just below it, over its amount: it is drawn in front
+    /// of them so that the amount can still be read.
+    /// </summary>
+    private void KeepAmountInFront()
+    {
+        foreach (var amount in controlObject.Where(amount => amount.Exists()))
+            amount.Transform.SetAsLastSibling();
+    }
 
     private SceneObject Jump(string name, SpriteDesign? picture, string text)
     {
