@@ -116,6 +116,7 @@ public sealed partial class DropShipBehavior : Component, HierarchyableInterface
         indicator.UpdateHypotenuse(Transform);
         indicator.UpdateLocation(Transform, true);
         RunRoutine(SharedManager.FadeImageRoutine(greyScreen, 0, 0.5f, zeroAlpha: true));
+        Home?.uiManager.SetUIBlockRaycastState(true);
         Home?.uiManager.AllowMainSceneUpdate();
         SetDismissButtonsState(false);
         Tweens.Fade(holdHullFade, 1, 0.2f);
@@ -153,6 +154,7 @@ public sealed partial class DropShipBehavior : Component, HierarchyableInterface
         Tweens.Fade(holdHullFade, 0, 0.2f);
         Tweens.Fade(holdBody, 0, 0.2f).Then(() => hold.SetActive(false));
         RunRoutine(SharedManager.FadeImageRoutine(greyScreen, 0, 0.5f, zeroAlpha: true));
+        Home?.uiManager.SetUIBlockRaycastState(true);
         Home?.uiManager.AllowMainSceneUpdate();
         HideCrewStats();
         SoundManager.Instance.PlaySound("warp_transition.ogg", Transform.Position, global: false);
