@@ -16,7 +16,11 @@ namespace Voidwright.LocalServer;
 /// the process keeps. A burst of connections, each holding a block or two while it sends half a request, would leave
 /// the server as many megabytes larger for good. Here the pinned blocks made are bounded, so a burst grows the pinned
 /// memory by <see cref="MostPinned"/> blocks at most; the ordinary ones serve the burst over and over as it goes on,
-/// rather than each connection making its own, and go back with the collection that follows its end.
+/// rather than each connection making its own, and go back with the collection that follows its end. When the server
+/// gives its memory back, once a burst is over, the pinned blocks free then are let go of too (see
+/// <see cref="LetGo"/>): at rest the game's few connections use a block or two, and new ones are made as they are
+/// needed again; those in use then are let go of as they come back, so that none of them holds the pinned memory
+/// grown past it.
 /// </remarks>
 internal sealed class ConnectionBuffers : IMemoryPoolFactory<byte>
 {
@@ -37,6 +41,9 @@ internal sealed class ConnectionBuffers : IMemoryPoolFactory<byte>
     private int pinned;
     private int inUse;
 
+    /// <summary>The times that the pinned blocks have been let go of: a block made before the last is let go of as it comes back.</summary>
+    private int letGo;
+
     /// <summary>The pinned blocks made, in use or free, which tests read.</summary>
     public int Pinned => Volatile.Read(ref pinned);
 
@@ -44,6 +51,24 @@ internal sealed class ConnectionBuffers : IMemoryPoolFactory<byte>
     public int Spare => spare.Count;
 
     public MemoryPool<byte> Create(MemoryPoolOptions? options = null) => new Pool(this);
+
+    /// <summary>
+    /// Lets go of the pinned blocks free now, for the next collection to free, as the server gives back what a burst
+    /// took: a burst makes them all, and at rest they would stay, a megabyte that the collector can neither move nor
+    /// give back while they are kept. Those in use now are let go of as they come back. How many were let
+    /// go of now.
+    /// </summary>
+    public int LetGo()
+    {
+        Interlocked.Increment(ref letGo);
+        var let = 0;
+        while (free.TryDequeue(out _))
+        {
+            Interlocked.Decrement(ref pinned);
+            let++;
+        }
+        return let;
+    }
 
     private IMemoryOwner<byte> Rent(int size)
     {
@@ -55,7 +80,10 @@ internal sealed class ConnectionBuffers : IMemoryPoolFactory<byte>
         if (Interlocked.Increment(ref pinned) <= MostPinned)
         {
             var array = GC.AllocateUninitializedArray<byte>(BlockSize, pinned: true);
-            return new Block(this, MemoryMarshal.CreateFromPinnedArray(array, 0, BlockSize), pinned: true);
+            return new Block(this, MemoryMarshal.CreateFromPinnedArray(array, 0, BlockSize), pinned: true)
+            {
+                Made = Volatile.Read(ref letGo),
+            };
         }
         Interlocked.Decrement(ref pinned);
         return new Block(this, GC.AllocateUninitializedArray<byte>(BlockSize), pinned: false);
@@ -64,8 +92,10 @@ internal sealed class ConnectionBuffers : IMemoryPoolFactory<byte>
     private void Return(Block block)
     {
         var stillInUse = Interlocked.Decrement(ref inUse);
-        if (block.IsPinned)
+        if (block.IsPinned && block.Made == Volatile.Read(ref letGo))
             free.Enqueue(block);
+        else if (block.IsPinned)
+            Interlocked.Decrement(ref pinned);
         else if (stillInUse > MostPinned)
         {
             spare.Enqueue(block);
@@ -93,6 +123,9 @@ internal sealed class ConnectionBuffers : IMemoryPoolFactory<byte>
         public Memory<byte> Memory { get; } = memory;
 
         public bool IsPinned { get; } = pinned;
+
+        /// <summary>The times that the pinned blocks had been let go of when this one was made.</summary>
+        public int Made { get; init; }
 
         public void Dispose() => owner?.Return(this);
     }

@@ -37,6 +37,7 @@ public sealed class GameServer : IDisposable
     {
         // Before the server's threads and connections allocate anything of their own; see there.
         MemoryGiveBack.Prepare();
+        MemoryGiveBack.LettingGo += LetGo;
         try
         {
             // What a client needs to find and trust the server is ready at once: the folder held, the certificate read
@@ -340,8 +341,12 @@ public sealed class GameServer : IDisposable
         return resource;
     }
 
+    /// <summary>What the server keeps for reuse and lets go of as it gives its memory back.</summary>
+    private void LetGo() => Buffers.LetGo();
+
     private void Release()
     {
+        MemoryGiveBack.LettingGo -= LetGo;
         // What the threads made, once they are done with it: the web server, stopped by now, goes before the world; then
         // the port, the certificate and the folder, the other way round from how they were taken.
         if (Ended(listening))

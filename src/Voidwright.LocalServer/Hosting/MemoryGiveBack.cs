@@ -36,6 +36,12 @@ internal static class MemoryGiveBack
 
     private static readonly Timer afterThreads = new(_ => Collect());
 
+    /// <summary>
+    /// Called before each collection that gives memory back, for what the servers keep for reuse and can let go of
+    /// then, so that the collection frees it.
+    /// </summary>
+    public static event Action? LettingGo;
+
     public static void Now()
     {
         Collect();
@@ -49,6 +55,7 @@ internal static class MemoryGiveBack
 
     private static void Collect()
     {
+        LettingGo?.Invoke();
         // The large objects' heap is compacted too, where the bodies and their texts lay, and what is free is returned
         // to the system rather than kept for later.
         GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;

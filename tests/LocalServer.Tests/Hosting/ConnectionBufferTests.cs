@@ -50,12 +50,56 @@ public sealed class ConnectionBufferTests : ServerTest
         );
     }
 
+    [Fact]
+    public void The_pinned_blocks_are_let_go_of_when_the_server_gives_its_memory_back_those_in_use_as_they_come_back()
+    {
+        var pool = Server.Buffers.Create();
+        var held = AllInUseThenOneKept(pool);
+        var pinnedBefore = LivePinned();
+
+        MemoryGiveBack.Now();
+
+        Assert.Equal(1, Server.Buffers.Pinned);
+        var freed = pinnedBefore - LivePinned();
+        Assert.True(
+            freed >= (ConnectionBuffers.MostPinned - 1) * ConnectionBuffers.BlockSize * 3 / 4,
+            $"the pinned memory in use fell by {freed / 1024} KB, from {pinnedBefore / 1024} KB"
+        );
+        // The one in use is written and read as before, and let go of as it comes back, the last at the pinned memory's
+        // end; one made afterwards is kept for reuse.
+        held.Memory.Span.Fill(7);
+        Assert.All(held.Memory.ToArray(), value => Assert.Equal(7, value));
+        held.Dispose();
+        Assert.Equal(0, Server.Buffers.Pinned);
+        pool.Rent().Dispose();
+        using var again = pool.Rent();
+        Assert.Equal(1, Server.Buffers.Pinned);
+    }
+
+    /// <summary>Every pinned block there can be in use at once, as at the height of a burst, then all back but one.</summary>
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
+    private System.Buffers.IMemoryOwner<byte> AllInUseThenOneKept(System.Buffers.MemoryPool<byte> pool)
+    {
+        var blocks = Enumerable.Range(0, ConnectionBuffers.MostPinned).Select(_ => pool.Rent()).ToList();
+        Assert.Equal(ConnectionBuffers.MostPinned, Server.Buffers.Pinned);
+        blocks.Take(blocks.Count - 1).ToList().ForEach(block => block.Dispose());
+        return blocks[^1];
+    }
+
     private static async Task<byte[]> ReadToEnd(NetworkStream stream)
     {
         using var patience = new CancellationTokenSource(TimeSpan.FromSeconds(10));
         var answer = new MemoryStream();
         await stream.CopyToAsync(answer, patience.Token);
         return answer.ToArray();
+    }
+
+    /// <summary>The pinned objects' bytes that a collection finds still in use, their holes left out.</summary>
+    private static long LivePinned()
+    {
+        GC.Collect();
+        var pinned = GC.GetGCMemoryInfo().GenerationInfo[4];
+        return pinned.SizeAfterBytes - pinned.FragmentationAfterBytes;
     }
 
     private static long Pinned()
