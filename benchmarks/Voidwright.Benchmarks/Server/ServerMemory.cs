@@ -25,6 +25,7 @@ internal static class ServerMemory
             ["file"] = Round(status.GetValueOrDefault("RssFile") * 1024),
             ["shmem"] = Round(status.GetValueOrDefault("RssShmem") * 1024),
             ["threads"] = status.GetValueOrDefault("Threads"),
+            ["threadNames"] = ThreadNames(),
             ["handles"] = Directory.Exists("/proc/self/fd") ? Directory.GetFiles("/proc/self/fd").Length : 0,
             ["gcCommitted"] = Round(gc.TotalCommittedBytes),
             ["gcHeap"] = Round(gc.HeapSizeBytes),
@@ -47,6 +48,7 @@ internal static class ServerMemory
                 readings["arenas"] = Arenas();
             }
             catch (Exception fault) when (fault is DllNotFoundException or EntryPointNotFoundException) { }
+            readings["kinds"] = Kinds();
             if (mapsCopy is not null)
                 File.Copy("/proc/self/smaps", mapsCopy, overwrite: true);
         }
@@ -75,11 +77,152 @@ internal static class ServerMemory
             + $"committed, {At("gcFragmented"):F1} free in it (the oldest {At("gen2"):F1}, large {At("large"):F1}, "
             + $"pinned {At("pinned"):F1}; {At("collections")} full collections); the allocator "
             + $"{At("mallocSystem"):F1} MB from the system, {At("mallocInUse"):F1} in use, {At("mallocFree"):F1} free, "
-            + $"in {readings["arenas"]}; {At("threads")} threads, {At("handles")} open files and sockets; {At("methods")} methods compiled, "
+            + $"in {readings["arenas"]}; {At("threads")} threads ({readings["threadNames"]}); resident by kind: "
+            + $"{readings["kinds"]}; {At("handles")} open files and sockets; {At("methods")} methods compiled, "
             + $"{At("compiledIl"):F1} MB of their code read";
     }
 
     private static double Round(long bytes) => Math.Round(bytes / Mega, 2);
+
+    /// <summary>
+    /// What is resident, in megabytes, by the kind of memory its mapping holds, told by how the runtime and the C library
+    /// lay their mappings out: the code compiled as the process ran (mapped twice, once to write it and once to run
+    /// it), the allocator's arenas (the main one, and the others, each in a range of 64 MB aligned to its size), the
+    /// collector's regions (4 MB aligned), the threads' stacks (each behind a guard page), what else is anonymous, and
+    /// the files mapped.
+    /// </summary>
+    private static string Kinds()
+    {
+        const long Arena = 64L << 20;
+        // The maps are read into room kept from one reading to the next and parsed where they lie, so that a reading
+        // leaves next to nothing for the server's collector: a copy of each line would leave a few megabytes of fresh
+        // pages for the next reading to find resident.
+        var length = 0;
+        using (var file = new FileStream("/proc/self/smaps", FileMode.Open, FileAccess.Read, FileShare.ReadWrite, 1))
+        {
+            int read;
+            while ((read = file.Read(mapsText, length, mapsText.Length - length)) > 0)
+            {
+                length += read;
+                if (length == mapsText.Length)
+                    Array.Resize(ref mapsText, 2 * mapsText.Length);
+            }
+        }
+        maps.Clear();
+        var text = mapsText.AsSpan(0, length);
+        while (!text.IsEmpty)
+        {
+            var end = text.IndexOf((byte)'\n');
+            var line = end < 0 ? text : text[..end];
+            text = end < 0 ? [] : text[(end + 1)..];
+            if (line.StartsWith("Rss:"u8) && maps.Count > 0)
+            {
+                var figure = line[4..].Trim((byte)' ');
+                _ = System.Buffers.Text.Utf8Parser.TryParse(figure, out long kilobytes, out _);
+                maps[^1] = maps[^1] with { Resident = kilobytes * 1024 };
+                continue;
+            }
+            var dash = line.IndexOf((byte)'-');
+            var space = line.IndexOf((byte)' ');
+            if (
+                dash <= 0
+                || space < dash
+                || !System.Buffers.Text.Utf8Parser.TryParse(line[..dash], out long start, out _, 'x')
+                || !System.Buffers.Text.Utf8Parser.TryParse(line[(dash + 1)..space], out long finish, out _, 'x')
+            )
+                continue;
+            // The fields after the range: access, offset, device, file number, and the path, if any.
+            var rest = line[(space + 1)..];
+            var access = rest[..4];
+            for (var field = 0; field < 4 && rest.IndexOf((byte)' ') is var next and >= 0; field++)
+                rest = rest[(next + 1)..].TrimStart((byte)' ');
+            var path = rest.Trim((byte)' ');
+            var mapped =
+                path.IndexOf("doublemapper"u8) >= 0 ? Mapped.Code
+                : path.SequenceEqual("[heap]"u8) ? Mapped.MainArena
+                : !path.IsEmpty && (path[0] == (byte)'/' || path[0] == (byte)'[') ? Mapped.File
+                : access.SequenceEqual("rw-p"u8) ? Mapped.Writable
+                : access.SequenceEqual("---p"u8) ? Mapped.Reserved
+                : Mapped.Other;
+            maps.Add(new(start, finish, mapped, 0));
+        }
+        Span<long> sums = stackalloc long[KindNames.Length];
+        for (var i = 0; i < maps.Count; i++)
+        {
+            var (start, end, mapped, resident) = maps[i];
+            var kind = mapped switch
+            {
+                Mapped.Code => 0,
+                Mapped.MainArena => 2,
+                Mapped.Writable
+                    when start % Arena == 0
+                        && (end - start == Arena || i + 1 < maps.Count && maps[i + 1].End - start == Arena) => 1,
+                Mapped.Writable when start % (4 << 20) == 0 && end - start >= 1 << 20 && end - start != 8 << 20 => 3,
+                Mapped.Writable
+                    when i > 0
+                        && maps[i - 1] is { Mapped: Mapped.Reserved } guard
+                        && guard.End == start
+                        && guard.End - guard.Start == 4096 => 4,
+                Mapped.Writable => 5,
+                _ => 6,
+            };
+            sums[kind] += resident;
+        }
+        var kinds = new List<string>();
+        for (var kind = 0; kind < KindNames.Length; kind++)
+            kinds.Add($"{KindNames[kind]} {Round(sums[kind]):F1}");
+        return string.Join(", ", kinds);
+    }
+
+    private static readonly string[] KindNames =
+    [
+        "code",
+        "arenas",
+        "main arena",
+        "collector",
+        "stacks",
+        "other anonymous",
+        "files and the rest",
+    ];
+
+    private static byte[] mapsText = new byte[4 << 20];
+    private static readonly List<Map> maps = new(4096);
+
+    private enum Mapped
+    {
+        Code,
+        MainArena,
+        File,
+        Writable,
+        Reserved,
+        Other,
+    }
+
+    private readonly record struct Map(long Start, long End, Mapped Mapped, long Resident);
+
+    /// <summary>The process's threads by the names the system knows them by, the most first: "name count, ...".</summary>
+    private static string ThreadNames()
+    {
+        if (!Directory.Exists("/proc/self/task"))
+            return "";
+        var names = new Dictionary<string, int>();
+        foreach (var task in Directory.GetDirectories("/proc/self/task"))
+        {
+            try
+            {
+                var name = File.ReadAllText(Path.Combine(task, "comm")).Trim();
+                names[name] = names.GetValueOrDefault(name) + 1;
+            }
+            catch (IOException)
+            {
+                // A thread that ended while it was being read.
+            }
+        }
+        return string.Join(
+            ", ",
+            names.OrderByDescending(name => name.Value).Select(name => $"{name.Key} {name.Value}")
+        );
+    }
 
     private static Dictionary<string, long> Status()
     {
