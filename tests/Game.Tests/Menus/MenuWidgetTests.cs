@@ -164,8 +164,8 @@ public sealed class MenuWidgetTests : LocalServerTest
             "<TaskDesign TaskDesignId=\"9001\" Name=\"Clear the Belt\" TaskCategory=\"Global\" ObjectiveAmount=\"2000000\" GlobalProgress=\"1999500\" />"
         );
         Step();
-        // Short of the goal, the progress is shortened but does not read as the goal.
-        Assert.Equal("<size=23>1.99M</size> <color=aqua><b>/2M</b></color>", banner.progressText.Text);
+        // The progress is shortened and rounded up as the goal is; only the bar shows it is still short.
+        Assert.Equal("<size=23>2M</size> <color=aqua><b>/2M</b></color>", banner.progressText.Text);
         Assert.InRange(banner.foregroundBarImage.FillAmount, 0.99f, 0.9999f);
         Assert.Equal(
             [0f, 0.5f, 1f, 1f, 1f],

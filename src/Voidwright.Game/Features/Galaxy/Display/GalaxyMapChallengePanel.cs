@@ -60,8 +60,8 @@ public sealed class GalaxyMapChallengePanel : Component
         progressText.Text = string.Format(
             CultureInfo.InvariantCulture,
             ProgressFormat,
-            // The shared progress is shortened like the goal but rounded down, so a goal not yet met never reads as met.
-            design.GlobalProgress.ToFormattedString(roundUp: false),
+            // Both figures are shortened the same way; the bar beside them shows the exact share.
+            design.GlobalProgress.ToFormattedString(roundUp: true),
             design.ObjectiveAmount.ToFormattedString(roundUp: true)
         );
         foregroundBarImage.FillAmount = ShareDone(design.GlobalProgress, design.ObjectiveAmount);
