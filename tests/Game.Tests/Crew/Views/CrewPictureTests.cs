@@ -123,17 +123,28 @@ public sealed class CrewPictureTests : LocalServerTest
         var design = Crew[5].CharacterDesign!;
         EditOnServer(captain => captain.UserType = LocalServer.UserType.Mission);
         Step();
-        (builder.inputDesignId.Text, builder.inputLevel.Text) = ($"{design.CharacterDesignId}", "55");
+        builder.inputDesignId.Text = $"{design.CharacterDesignId}";
         builder.OnCrewDesignIdEdit();
-        builder.OnCrewLevelEdit();
         StepUntil(() => ShownTexts.Contains(design.CharacterDesignName));
         Step(1);
+
+        // Before a level is typed there is none, and the server turns the request down.
+        Assert.Equal("", builder.inputLevel.Text);
+        var crewBefore = Crew.Length;
+        Click("Add");
+        StepUntil(() => ShownTexts.Exists(text => text.EndsWith(" !", StringComparison.Ordinal)));
+        Assert.Contains("Failed. Check error log !", ShownTexts);
+        Assert.Equal(crewBefore, Crew.Length);
+
+        builder.inputLevel.Text = "55";
+        builder.OnCrewLevelEdit();
         Assert.Equal("40", builder.inputLevel.Text);
         SavePicture("crew-builder");
 
         Click("Add");
-        StepUntil(() => ShownTexts.Exists(text => text.EndsWith(" !", StringComparison.Ordinal)));
-        Assert.Contains("Successfully !", ShownTexts);
+        StepUntil(() => ShownTexts.Contains("Successfully !"));
+        Assert.DoesNotContain("Failed. Check error log !", ShownTexts);
+        Assert.Equal(crewBefore + 1, Crew.Length);
     }
 
     [Fact]

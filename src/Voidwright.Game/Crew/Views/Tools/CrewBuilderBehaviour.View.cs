@@ -40,7 +40,7 @@ public sealed partial class CrewBuilderBehaviour
                     Label("", TextStyle.Hint).As(out equipmentInfo),
                     Footer(
                         NumberField("Design", "", OnCrewDesignIdEdit, out inputDesignId),
-                        NumberField("Level", "1", OnCrewLevelEdit, out inputLevel),
+                        NumberField("Level", "", OnCrewLevelEdit, out inputLevel),
                         NumberField("Quantity", "1", OnCrewQuantityEdit, out inputQuantity)
                     ),
                     Row(Label().Grow().As(out txtResult), MainButton("Add", OnAddClicked, Glyph.Plus))

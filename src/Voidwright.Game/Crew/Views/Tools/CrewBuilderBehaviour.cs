@@ -57,7 +57,9 @@ public sealed partial class CrewBuilderBehaviour : Component
 
     private int lastId = -1;
     private CharacterDesign? curDesign;
-    private int curLevel = 1;
+
+    // No level until one is typed: the server refuses an Add made before then.
+    private int curLevel;
 
     /// <summary>
     /// Shows the design typed, and writes its id back as a plain number; an id without a design leaves the panel and the
