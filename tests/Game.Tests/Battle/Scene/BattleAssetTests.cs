@@ -57,4 +57,42 @@ public sealed class BattleAssetTests : LocalServerTest
         Assert.Contains(picture, files);
         Assert.Contains(sky.HazardIconSprite!.ImageFileId, files);
     }
+
+    [Fact]
+    public void Before_the_battle_the_opponents_view_downloads_the_ships_and_the_battles_sky_and_leaves_its_rewards_to_the_scene()
+    {
+        HashSet<int> shipFiles = [];
+        BattleAssets.AddShip(shipFiles, battle.AttackingVWShip);
+        BattleAssets.AddShip(shipFiles, battle.DefendingVWShip);
+        // A prize of the battle's own whose pictures the ships do not already bring.
+        var (prize, prizeFile) = ItemManager
+            .Instance.GetItemDesignsList()
+            .Select(design =>
+            {
+                battle.AttackerWinRewards = [new(CurrencyType.Item, 1) { resourceId = design.ItemDesignId }];
+                var extra = BattleAssets.FilesOf(battle, null);
+                extra.ExceptWith(BattleAssets.FilesBeforeBattle(battle, null));
+                return (design.ItemDesignId, file: extra.FirstOrDefault());
+            })
+            .First(pair => pair.file != 0);
+        var sky = SceneViewManager.Instance.GetBackgroundById(5)!;
+        Assert.NotEqual(battle.Background!.BackgroundSprite!.ImageFileId, sky.BackgroundSprite!.ImageFileId);
+        var missionEvent = new VWMissionEvent { BackgroundDesignId = sky.BackgroundDesignId };
+
+        var before = BattleAssets.FilesBeforeBattle(battle, missionEvent);
+        var scene = BattleAssets.FilesOf(battle, missionEvent);
+
+        Assert.Superset(shipFiles, before);
+        Assert.Contains(battle.Background!.BackgroundSprite!.ImageFileId, before);
+        // The prize's pictures and the event's sky come with the battle scene's own download.
+        foreach (var file in new[] { prizeFile, sky.BackgroundSprite!.ImageFileId })
+        {
+            Assert.DoesNotContain(file, before);
+            Assert.Contains(file, scene);
+        }
+
+        // The mission event's rewards are the opponent's to bring.
+        missionEvent.RewardString = $"item:{prize}";
+        Assert.Contains(prizeFile, BattleAssets.FilesBeforeBattle(battle, missionEvent));
+    }
 }

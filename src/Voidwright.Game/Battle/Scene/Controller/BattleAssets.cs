@@ -33,6 +33,25 @@ public static class BattleAssets
         return files;
     }
 
+    /// <summary>
+    /// What the opponent's view needs before the battle: both ships, the station's hull, the rewards of the mission
+    /// event, the battle's sky and the battle scene's own files. The battle's reward lists and the event's sky wait
+    /// for the battle scene, which downloads its whole set before it shows anything.
+    /// </summary>
+    public static HashSet<int> FilesBeforeBattle(VWBattle battle, VWMissionEvent? missionEvent)
+    {
+        HashSet<int> files = [];
+        AddShip(files, battle.AttackingVWShip);
+        AddShip(files, battle.DefendingVWShip);
+        if (battle.StationShipDesignId != 0)
+            ExtractFileIds(files, ShipManager.Instance.GetShipDesignById(battle.StationShipDesignId)?.ExteriorSprite);
+        foreach (var reward in missionEvent?.RewardItems ?? [])
+            ExtractFileIds(files, reward);
+        ExtractFileIds(files, battle.Background);
+        ExtractFileIds(files, FileDownloadCategory.BattleScene);
+        return files;
+    }
+
     public static void AddShip(HashSet<int> files, VWShip? ship)
     {
         if (ship is null)

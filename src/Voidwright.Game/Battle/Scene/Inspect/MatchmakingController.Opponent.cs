@@ -151,9 +151,7 @@ public sealed partial class MatchmakingController
         if (BattleSetup.ReadItems(ship, xml) is not null)
             return;
 
-        var files = BattleAssets.FilesOf(battle, Battles.missionEvent);
-        AssetDownloadHelper.ExtractFileIds(files, battle.Background);
-        DownloadAssetFiles(files);
+        DownloadAssetFiles(BattleAssets.FilesBeforeBattle(battle, Battles.missionEvent));
     }
 
     private void DownloadAssetFiles(HashSet<int> files)
