@@ -1,5 +1,6 @@
 using System.Xml.Linq;
 using Voidwright.Content;
+using Voidwright.Protocol;
 
 namespace Voidwright.LocalServer;
 
@@ -33,10 +34,19 @@ internal static class SeasonService
         call.CheckDigest(call.Text("clientDateTime"));
         IEnumerable<object> paid = [];
         if (reward.SeasonDesignId == 0)
-            paid = captain.Pay(reward.PriceString);
+            paid = captain.Pay(MemberPrice(captain, reward));
         else
             Claim(captain.UserSeason, reward);
         return new(paid.Concat(captain.Grant(reward.ArgumentString)).Append(captain).Distinct());
+    }
+
+    /// <summary>A shop reward's price, less the member discount that the client takes off what it shows and asks.</summary>
+    private static IEnumerable<Goods> MemberPrice(Captain captain, RewardRow reward)
+    {
+        var discount = captain.Membership?.RewardStoreDiscountPercentage ?? 0;
+        return Goods
+            .Parse(reward.PriceString)
+            .Select(goods => goods with { Quantity = RewardShopPrices.LessDiscount(goods.Quantity, discount) });
     }
 
     /// <summary>A tier's points are a threshold, not a price: they stay.</summary>

@@ -46,4 +46,27 @@ public sealed class TournamentRewardShopTests : LocalServerTest
         Step();
         Assert.Equal($"{user.Points}", pointsLine[0].Text);
     }
+
+    [Fact]
+    public void AMemberIsChargedThePriceThatTheCellShows()
+    {
+        // 200 purchase points make the captain a member of the highest rank, with a tenth off in the shop.
+        var stage = LoadEverything(SeededCaptains.Veteran(), captain => captain.PurchaseRewardPoints = 200);
+        var discount = PromotionManager.Instance.GetCurrentVipLevel()!.RewardStoreDiscountPercentage;
+        Assert.Equal(10, discount);
+        var window = stage.Open<TournamentRewardShopMenuPanel>();
+        StepUntil(() => Offered(window).Count > 0);
+        var cell = window
+            .GetComponentsInChildren<TournamentRewardShopCell>()
+            .Single(cell => cell.rewardModel!.RewardName == "Starsilk Bolts");
+        Assert.Contains(cell.GetComponentsInChildren<TextLabel>(), label => label.Text.StartsWith("<color=yellow>81 "));
+
+        cell.PurchaseRewardItem();
+        Step();
+        Scenes.Find<LaurelStoreItemPurchaseMenuPanel>()!.PurchaseButtonClicked();
+        StepUntil(() => OnServer.UsedRewardPoints != 0);
+        Step(2);
+
+        Assert.Equal((81, 200 - 81), (OnServer.UsedRewardPoints, UserManager.Instance.user.Points));
+    }
 }

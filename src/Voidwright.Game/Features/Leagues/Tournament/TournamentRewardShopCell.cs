@@ -1,3 +1,4 @@
+using Voidwright.Protocol;
 using static Voidwright.Game.Kit;
 
 namespace Voidwright.Game;
@@ -38,16 +39,9 @@ public sealed class TournamentRewardShopCell : Component
     [Wired]
     private Image background = null!;
 
-    /// <summary>The price in points after the member discount, which is taken off in whole points.</summary>
+    /// <summary>The price in points after the member discount.</summary>
     public static int PricePaid(RewardDesign reward, int discountPercentage) =>
-        LessDiscount(DesignText.ReadNumber(reward.PriceString.Split(':')[^1]), discountPercentage);
-
-    /// <summary>
-    /// A price less the whole part of its discount. Worked out in whole numbers: in floating point some shares of some
-    /// prices come out a hair below the whole number they are (13 % of 900), and the part taken off one short.
-    /// </summary>
-    public static int LessDiscount(int price, int discountPercentage) =>
-        price - (int)((long)discountPercentage * price / 100);
+        RewardShopPrices.LessDiscount(DesignText.ReadNumber(reward.PriceString.Split(':')[^1]), discountPercentage);
 
     private static int Discount => PromotionManager.Instance.GetCurrentVipLevel()?.RewardStoreDiscountPercentage ?? 0;
 

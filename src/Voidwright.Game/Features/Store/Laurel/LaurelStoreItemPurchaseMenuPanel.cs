@@ -1,3 +1,4 @@
+using Voidwright.Protocol;
 using static Voidwright.Game.Kit;
 
 namespace Voidwright.Game;
@@ -90,7 +91,7 @@ public sealed class LaurelStoreItemPurchaseMenuPanel : MenuPanel
                 : string.Format(
                     CultureInfo.InvariantCulture,
                     "<color=yellow>{0} <size=8>({1})</size></color>",
-                    TournamentRewardShopCell.LessDiscount(price, discount),
+                    RewardShopPrices.LessDiscount(price, discount),
                     string.Format(CultureInfo.InvariantCulture, "{0}% off".Translate(), discount)
                 );
         costIcon.SetImageSprite(cost?.GetSpriteForReward(), nativeSize: true);
