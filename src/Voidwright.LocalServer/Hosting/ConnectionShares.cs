@@ -431,8 +431,9 @@ internal sealed class ConnectionShares
                     continue;
                 if (slowest.HasSentUnread(slowest.HandedOn))
                 {
-                    // Its client has answered, and it waits for the server now: it is no longer asked.
-                    slowest.Answered();
+                    // Its client has answered, and it waits for the server now: it is no longer asked, and its client
+                    // is charged for the wait up to when its answer came, as when the server reads it.
+                    slowest.AnswerCameUnread(now);
                     if (++asked == Asked)
                         break;
                     continue;
@@ -616,15 +617,24 @@ internal sealed class ConnectionShares
         {
             var unread = SinceLastReceived();
             lock (shares.gate)
-            {
-                if (answer is not null)
-                {
-                    var waited = shares.time.GetElapsedTime(AnswerAwaited) - unread;
-                    if (waited > TimeSpan.Zero)
-                        ClientKept += waited;
-                }
-                Answered();
-            }
+                Charge(shares.time.GetTimestamp(), unread);
+        }
+
+        /// <summary>
+        /// Marks its handshake as no longer waiting for its client, whose answer has come and waits to be read, within
+        /// the shares' gate; the wait up to when the answer came is its client's all the same.
+        /// </summary>
+        internal void AnswerCameUnread(long now) => Charge(now, SinceLastReceived());
+
+        /// <summary>Counts the wait, less the time that its answer has waited unread, as its client's, within the gate.</summary>
+        private void Charge(long now, TimeSpan unread)
+        {
+            if (answer is null)
+                return;
+            var waited = shares.time.GetElapsedTime(AnswerAwaited, now) - unread;
+            if (waited > TimeSpan.Zero)
+                ClientKept += waited;
+            Answered();
         }
 
         /// <summary>

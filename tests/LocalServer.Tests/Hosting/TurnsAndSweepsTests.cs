@@ -471,6 +471,171 @@ public sealed class TurnsAndSweepsTests
         );
     }
 
+    /// <summary>
+    /// Handshakes whose client is a real socket, its bytes taken from the socket and handed on only as a test moves
+    /// them, measured by a clock of the test's own, with every other place taken by handshakes that the server works on.
+    /// </summary>
+    private sealed class AnsweringHandshakes : IDisposable
+    {
+        private readonly TcpListener listener = new(IPAddress.Loopback, 0);
+        private readonly List<Socket> sockets = [];
+        private readonly HandshakeTurns turns = new(ConnectionShares.Begun);
+        private int begun;
+
+        public AnsweringHandshakes()
+        {
+            Shares = new(most: 1024, handshakesAtOnce: 1, Clock);
+            listener.Start();
+        }
+
+        public CancellationTokenSource Patience { get; } = new(TimeSpan.FromSeconds(10));
+
+        public FakeTimeProvider Clock { get; } = new();
+
+        public ConnectionShares Shares { get; }
+
+        public async Task<Handshake> Open()
+        {
+            var client = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp);
+            await client.ConnectAsync(listener.LocalEndpoint);
+            var server = await listener.AcceptSocketAsync();
+            sockets.AddRange([client, server]);
+            var connection = Unread(server);
+            var held = new ConnectionShares.Held(Shares, connection) { Handshaking = true };
+            await held.BeginHandshake(Patience.Token);
+            begun++;
+            return new(
+                connection,
+                new HandshakeTurns.Reader(connection.Transport.Input, turns, held, connection.ConnectionClosed),
+                client,
+                server
+            );
+        }
+
+        /// <summary>Takes every place left with handshakes that the server is working on, which keep no one waiting.</summary>
+        public void FillPlaces()
+        {
+            for (; begun < ConnectionShares.Begun; begun++)
+            {
+                var working = new ConnectionShares.Held(Shares, Unread()) { Handshaking = true };
+                Assert.True(working.BeginHandshake(Patience.Token).IsCompletedSuccessfully);
+            }
+        }
+
+        /// <summary>A handshake that comes once every place is taken, and whether it has taken one at once.</summary>
+        public (bool Placed, Task Begun) Newcomer(CancellationToken cancel)
+        {
+            var newcomer = new ConnectionShares.Held(Shares, Unread()) { Handshaking = true };
+            var begin = newcomer.BeginHandshake(cancel);
+            return (begin.IsCompletedSuccessfully, begin);
+        }
+
+        public void Dispose()
+        {
+            sockets.ForEach(socket => socket.Dispose());
+            listener.Dispose();
+            Patience.Dispose();
+        }
+
+        public sealed record Handshake(
+            DefaultConnectionContext Connection,
+            HandshakeTurns.Reader Reader,
+            Socket Client,
+            Socket Server
+        )
+        {
+            /// <summary>Its client sends a byte, which waits in its socket.</summary>
+            public void Send()
+            {
+                Client.Send([0x14]);
+                Assert.True(SpinWait.SpinUntil(() => Server.Available > 0, TimeSpan.FromSeconds(5)));
+            }
+
+            /// <summary>The server takes what waits in the socket and hands it on to the handshake, which reads it.</summary>
+            public async Task Read(ValueTask<ReadResult> waiting, CancellationToken cancel)
+            {
+                var taken = new byte[Server.Available];
+                Server.Receive(taken);
+                await Connection.Application!.Output.WriteAsync(taken, cancel);
+                Reader.AdvanceTo((await waiting.AsTask().WaitAsync(cancel)).Buffer.End);
+            }
+
+            public bool Closed(TimeSpan within) =>
+                SpinWait.SpinUntil(() => Connection.ConnectionClosed.IsCancellationRequested, within);
+        }
+    }
+
+    [Fact]
+    public async Task The_time_that_a_clients_answer_waits_for_the_busy_server_to_read_it_is_not_counted_as_the_clients()
+    {
+        // Only Linux tells when a connection last received bytes.
+        if (!OperatingSystem.IsLinux())
+            return;
+        using var handshakes = new AnsweringHandshakes();
+        var patience = handshakes.Patience.Token;
+        var late = await handshakes.Open();
+        handshakes.FillPlaces();
+
+        // Its client answers at once, and the answer waits, taken from the socket, a third of a second of real time
+        // while the busy server gets to it, two tenths by the server's clock.
+        var waits = late.Reader.ReadAsync(patience);
+        late.Send();
+        var taken = new byte[1];
+        late.Server.Receive(taken);
+        await Task.Delay(TimeSpan.FromMilliseconds(300), patience);
+        handshakes.Clock.Advance(TimeSpan.FromMilliseconds(200));
+        await late.Connection.Application!.Output.WriteAsync(taken, patience);
+        late.Reader.AdvanceTo((await waits.AsTask().WaitAsync(patience)).Buffer.End);
+
+        // It waits for its client again. Its client has kept it waiting for none of that, so it keeps its place.
+        waits = late.Reader.ReadAsync(patience);
+        handshakes.Clock.Advance(TimeSpan.FromMilliseconds(10));
+        using var givingUp = CancellationTokenSource.CreateLinkedTokenSource(patience);
+        var (placed, waiting) = handshakes.Newcomer(givingUp.Token);
+        Assert.False(placed, "The handshake whose client answered at once lost its place to a newcomer.");
+        Assert.False(late.Closed(TimeSpan.FromMilliseconds(200)));
+        givingUp.Cancel();
+        await Assert.ThrowsAnyAsync<OperationCanceledException>(() => waiting);
+
+        // Kept waiting past the time this once, it loses it.
+        handshakes.Clock.Advance(ConnectionShares.Answer);
+        Assert.True(handshakes.Newcomer(patience).Placed, "The newcomer waited for a place.");
+        Assert.True(late.Closed(TimeSpan.FromSeconds(5)));
+    }
+
+    [Fact]
+    public async Task A_client_found_to_have_answered_late_is_charged_for_its_wait_though_the_server_has_yet_to_read_it()
+    {
+        // Only Linux tells when a connection last received bytes.
+        if (!OperatingSystem.IsLinux())
+            return;
+        using var handshakes = new AnsweringHandshakes();
+        var patience = handshakes.Patience.Token;
+        var slow = await handshakes.Open();
+        handshakes.FillPlaces();
+
+        // Its client takes ten seconds over its answer, which then waits in the socket for the busy server. One that
+        // comes meanwhile passes it over, for the server is the slow one now.
+        var waits = slow.Reader.ReadAsync(patience);
+        handshakes.Clock.Advance(TimeSpan.FromSeconds(10));
+        slow.Send();
+        using var givingUp = CancellationTokenSource.CreateLinkedTokenSource(patience);
+        var (placed, waiting) = handshakes.Newcomer(givingUp.Token);
+        Assert.False(placed, "A handshake whose answer is unread lost its place.");
+        givingUp.Cancel();
+        await Assert.ThrowsAnyAsync<OperationCanceledException>(() => waiting);
+
+        // Once read, it waits for its client again, a moment this time; its client has kept it waiting long in all.
+        await slow.Read(waits, patience);
+        waits = slow.Reader.ReadAsync(patience);
+        handshakes.Clock.Advance(TimeSpan.FromMilliseconds(1));
+        Assert.True(
+            handshakes.Newcomer(patience).Placed,
+            "The newcomer waited: the wait before the answer came was forgiven."
+        );
+        Assert.True(slow.Closed(TimeSpan.FromSeconds(5)));
+    }
+
     [Fact]
     public void The_end_of_a_burst_lets_go_of_the_arrays_that_its_connections_left_in_the_shared_pool()
     {
