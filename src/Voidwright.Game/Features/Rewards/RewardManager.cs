@@ -82,15 +82,12 @@ public sealed class RewardManager : DesignManager<RewardManager>
             .WithToken()
             .LatestErrorAnywhere()
             .On<VWUser>("User", TakePoints)
-            .On<VWMainCharacter>(
-                "Character",
-                character =>
-                {
-                    CharacterManager.Instance.AddCharacter(character);
-                    ship?.AddCharacterToShip(character);
-                    crew = true;
-                }
-            )
+            .OnCharacter(character =>
+            {
+                CharacterManager.Instance.AddCharacter(character);
+                ship?.AddCharacterToShip(character);
+                crew = true;
+            })
             .On<VWMainRoom>(
                 "Room",
                 room =>

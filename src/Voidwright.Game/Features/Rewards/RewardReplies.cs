@@ -11,7 +11,7 @@ public static class RewardReplies
         List<VWMainCharacter> crew = [];
         call.On<VWMainItem>("Item", items.Add)
             .On<VWMainRoom>("Room", rooms.Add)
-            .On<VWMainCharacter>("Character", crew.Add)
+            .OnCharacter(crew.Add)
             .Send(reply =>
             {
                 RewardHelper.ProcessRewards(items);
