@@ -177,7 +177,7 @@ public class RoomShopJourney : Journey
         });
 
     [Fact]
-    public void ASkinIsBoughtWithGasMadeUpByGlintAndOutlivesARestart()
+    public void ASkinIsBoughtOnceItsGasIsMadeUpByGlintAndOutlivesARestart()
     {
         Play(player =>
         {
@@ -205,6 +205,22 @@ public class RoomShopJourney : Journey
             player.WaitFor("Not enough resources");
             player.Click("PurchaseButton".In("OptionPanel"));
 
+            // The gas was topped up, but the Glint after it was never checked, so the set is not bought yet.
+            player.WaitUntil(() => Ship.TotalGas >= 2000);
+            player.Wait(0.5f);
+            var panel = Scenes.Find<RoomMenuPanel>()!;
+            Assert.False(panel.purchaseSkinButton.Interactable);
+            Assert.True(player.Sees("Purchase".In("RoomMenuPanel")));
+            Assert.False(player.Sees("Activate Skin"));
+            player.Press(KeyCode.Escape);
+            player.WaitForGone("RoomMenuPanel");
+
+            // Asked again, both costs are held and the set is bought without a top-up.
+            player.OpenRoomProfile(RoomIds.Bridge);
+            player.Click("Skins");
+            player.Click("Brass and Velvet");
+            player.Click("Purchase".In("RoomMenuPanel"));
+            player.Click("Yes");
             player.Click("Activate Skin");
             player.WaitForGone("RoomMenuPanel");
             player.Wait(1);

@@ -54,6 +54,10 @@ public sealed partial class RoomMenuPanel
     private Skin? selectedSkin;
     private RoomSkinSelection? currentRoomSkinSelection;
 
+    // How many entries the price of the set being bought has, and how many of them have been paid for.
+    private int requiredCostChecks;
+    private int completedCostChecks;
+
     private int WornSkinSetId => Room?.CurrentSkin?.SkinSetId ?? 0;
 
     public void OpenSkinsPanel()
@@ -161,8 +165,18 @@ public sealed partial class RoomMenuPanel
         if (selectedSkin?.SkinSet is not { } set)
             return;
         purchaseSkinButton.Interactable = false;
-        if (set.Cost is [_, ..] costs)
+        var costs = set.Cost ?? [];
+        (requiredCostChecks, completedCostChecks) = (costs.Length, 0);
+        foreach (var entry in costs)
+        {
+            if (ShopCosts.IsShort(entry))
+            {
+                // The key stays spent after a shortage or a declined top-up, until the menu is opened again.
+                ShopCosts.MakeUp(entry, SceneObject, result => SkinPurchaseConfirm(set, costs, result), stopped: null);
+                return;
+            }
             SkinPurchaseConfirm(set, costs, null);
+        }
     }
 
     /// <summary>The skins made for a design and for those below it in its line, the highest design's first.</summary>
@@ -218,30 +232,28 @@ public sealed partial class RoomMenuPanel
         );
     }
 
-    /// <summary>Buys the set once all of its price can be paid. A top-up spends Glint, so every entry is checked again after one.</summary>
+    /// <summary>
+    /// Counts one entry of the price as paid for. The checking ends at the first entry that is short, so a top-up
+    /// buys the set only when that entry was the last one left to check; otherwise nothing is bought yet.
+    /// </summary>
     private void SkinPurchaseConfirm(SkinSet set, VWResourceGroup[] costs, ServerPurchase? topUp)
     {
         if (topUp?.error is { } failure)
         {
             purchaseSkinButton.Interactable = true;
             ShopMenus.ShowError(failure.Message);
+            return;
         }
-        else if (Array.Find(costs, ShopCosts.IsShort) is { } missing)
-        {
-            // The key stays spent after a shortage or a declined top-up, until the menu is opened again.
-            ShopCosts.MakeUp(missing, SceneObject, result => SkinPurchaseConfirm(set, costs, result), stopped: null);
-        }
-        else
-        {
+
+        if (++completedCostChecks == requiredCostChecks)
             UserManager.Instance.PurchaseSkin(set.SkinSetId, error => SkinPurchased(error, costs));
-        }
     }
 
     private void SkinPurchased(VWServerMessage? error, VWResourceGroup[] costs)
     {
-        purchaseSkinButton.Interactable = true;
         if (error is not null)
         {
+            purchaseSkinButton.Interactable = true;
             ShopMenus.ShowError(error.Message, () => GameController.ReloadGame(false));
         }
         else
