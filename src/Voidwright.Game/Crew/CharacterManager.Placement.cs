@@ -65,6 +65,7 @@ public partial class CharacterManager
         {
             view = ConvertToSpriteChar(view, ship, room).RequireComponent<CharacterEntity>();
             ResetCrewPlacement(view, room);
+            MainSceneUIManager.Instance.OrNull()?.SetUIBlockRaycastState(true);
             view.InitializeAnimation();
         }
 

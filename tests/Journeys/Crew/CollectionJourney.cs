@@ -60,9 +60,11 @@ public class CollectionJourney : Journey
     {
         player.OpenProfile(crewId);
         player.Click("CollectionCard");
-        player.WaitFor<CollectionDetailPanel>();
+        var panel = player.WaitFor<CollectionDetailPanel>();
         player.Wait(1);
         player.Picture(picture);
+        // The window itself takes the collection's colour.
+        Assert.Equal(panel.collectionDesign!.Color, panel.mainBackground.GetComponent<Image>()!.Color);
         Assert.DoesNotContain(player.Texts, text => text.Contains("to unlock"));
         Assert.Contains(player.Texts, text => text.Contains("to improve") || text.Contains("Maximum improvement"));
     }

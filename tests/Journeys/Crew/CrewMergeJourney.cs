@@ -129,7 +129,13 @@ public class CrewMergeJourney : Journey
             player.WaitForScene("CrewMergeScene");
             player.Wait(1.5f);
             player.Picture("meeting");
+            // Once both have walked up, the tube is to stand halfway between where they stopped.
+            player.Wait(2);
+            var stops = Scenes.FindAll<CharacterUIEntity>().Select(view => view.Transform.LocalPosition.X).ToList();
+            Assert.Equal(2, stops.Count);
             player.WaitFor(Target.Named("BreedingTube"), within: 10);
+            var tube = Scenes.FindByName("BreedingTube")!.Transform;
+            Assert.Equal(stops.Average(), tube.AnchoredPosition.X, 0.01f);
             player.Wait(0.5f);
             player.Picture("tube");
             player.WaitForScene("MainScene", within: 30);

@@ -13,9 +13,6 @@ public sealed class CollectionDetailPanel : MenuPanel
     public CollectionDesign? collectionDesign;
 
     [Wired]
-    private Image header = null!;
-
-    [Wired]
     private Image collectionIcon = null!;
 
     [Wired]
@@ -77,7 +74,7 @@ public sealed class CollectionDetailPanel : MenuPanel
             count < design.MinCombo ? string.Format("+{0} crew to unlock".Translate(), design.MinCombo - aboard)
             : count < design.MaxCombo ? "+1 crew to improve".Translate()
             : "Maximum improvement reached".Translate();
-        header.Color = design.Color;
+        mainBackground.GetComponent<Image>()?.Color = design.Color;
         collectionNameText.Text = $"{design.CollectionName} ({count}/{members.Count})";
         collectionAbilityIcon.SetImageSprite(design.AbilityIconSprite, nativeSize: true);
         collectionAbilityText.Text =
@@ -177,7 +174,6 @@ public sealed class CollectionDetailPanel : MenuPanel
                     Figure().Size(96, 44).As(out bannerImage)
                 )
                 .Card()
-                .As(out header)
                 .Pad(4)
                 .Gap(6),
             Row(

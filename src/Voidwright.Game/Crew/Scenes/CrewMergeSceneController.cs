@@ -69,7 +69,13 @@ public sealed class CrewMergeSceneController : CrewSceneController<CrewMergeScen
     {
         var tube = SpriteManager.GetSpriteByKey("CharactersBreedingTube")?.NativeSprite;
         var size = (tube?.Size ?? Vector2.Zero) * CrewMeeting.Scale;
-        Figure(tube).Named("BreedingTube").Size(size.X, size.Y).At(TextAlignment.Center).Under(meeting.Layer);
+        // The tube stands halfway between the two, which is off the middle when one is wider than the other.
+        var between = (pair[0].Transform.LocalPosition.X + pair[1].Transform.LocalPosition.X) / 2;
+        Figure(tube)
+            .Named("BreedingTube")
+            .Size(size.X, size.Y)
+            .At(TextAlignment.Center, between, 0)
+            .Under(meeting.Layer);
         foreach (var view in pair)
         {
             // A flame where each part stood, at the outer edge of the figure, as it burns away.
