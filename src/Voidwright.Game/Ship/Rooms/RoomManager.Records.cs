@@ -24,6 +24,7 @@ public partial class RoomManager
         DeliverRooms(
             del,
             webRequest,
+            nameof(ReadRooms),
             "ReadRooms Success",
             ReplyWalk.FirstRefusal,
             text => RecordXml.ReadEach<RoomContainer<VWMainRoom>>(text, name).SelectMany(list => list.rooms)
@@ -34,6 +35,7 @@ public partial class RoomManager
         DeliverRooms(
             del,
             webRequest,
+            nameof(ReadRoom),
             "ReadRoom Success",
             _ => null,
             text => RecordXml.ReadEach<VWMainRoom>(text, name)
@@ -45,29 +47,42 @@ public partial class RoomManager
             .WithDate()
             .SendForText(reply => ReadRooms(del, reply, "Rooms"), failure => del?.Invoke(null, failure, false));
 
+    /// <summary>Reads the rooms as a task of this name, which may run off the main thread; the handler hears on it.</summary>
     private static void DeliverRooms(
         RoomsHandler? del,
         VWRWebRequest? webRequest,
+        string taskName,
         string successText,
         Func<string, string?> findRefusal,
         Func<string, IEnumerable<VWMainRoom>> read
     )
     {
         var text = webRequest?.xmlText ?? "";
-        Stack<VWMainRoom> rooms = [];
-        string? refusal;
-        try
-        {
-            refusal = findRefusal(text);
-            foreach (var room in refusal is null ? read(text) : [])
-                rooms.Push(room);
-        }
-        catch (Exception exception)
-        {
-            SharedManager.LogException(text, exception);
-            del?.Invoke(rooms, "XML Parse Error", false);
-            return;
-        }
-        del?.Invoke(refusal is null ? rooms : null, refusal ?? successText, refusal is null);
+        SharedManager.RunActionAsync(
+            taskName,
+            () =>
+            {
+                Stack<VWMainRoom> rooms = [];
+                string? refusal;
+                try
+                {
+                    refusal = findRefusal(text);
+                    foreach (var room in refusal is null ? read(text) : [])
+                        rooms.Push(room);
+                }
+                catch (Exception exception)
+                {
+                    SharedManager.SendTaskToMainThread(() =>
+                    {
+                        SharedManager.LogException(text, exception);
+                        del?.Invoke(rooms, "XML Parse Error", false);
+                    });
+                    return;
+                }
+                SharedManager.SendTaskToMainThread(() =>
+                    del?.Invoke(refusal is null ? rooms : null, refusal ?? successText, refusal is null)
+                );
+            }
+        );
     }
 }
