@@ -21,6 +21,9 @@ public class CrewMergeJourney : Journey
                         crew.RoomId != 0 && crew.Design.IsHireable && crew.BoostLevel == 0
                     );
                     (crewId, copyId) = (crew.CharacterId, captain.Ship.AddCharacter(crew.Design).CharacterId);
+                    // Enough copies more that the list of them scrolls.
+                    for (var more = 0; more < 11; more++)
+                        captain.Ship.AddCharacter(crew.Design);
                 }
             );
             player.ArriveHome();
@@ -32,6 +35,17 @@ public class CrewMergeJourney : Journey
             player.WaitFor<CrewMergeSelectionPanel>();
             player.Wait(0.3f);
             player.Picture("copies");
+
+            // Dragging over a copy, or turning the wheel over one, scrolls the list and chooses nobody.
+            var list = Scenes.FindByName($"Candidate{copyId}")!.Transform.Parent!;
+            var top = list.AnchoredPosition.Y;
+            player.DragBy($"Candidate{copyId}", 0, 60);
+            player.Wait(0.5f);
+            Assert.True(list.AnchoredPosition.Y > top + 20, $"the list stood at {list.AnchoredPosition.Y} from {top}");
+            player.Wheel($"Candidate{copyId}", 3);
+            player.Wait(0.5f);
+            Assert.True(list.AnchoredPosition.Y < top + 20, $"the wheel left the list at {list.AnchoredPosition.Y}");
+            Assert.False(player.Sees(Target.Of<CharacterInfoPopupPanel>()));
             // The copy is chosen already, so a tap on it tells more about them.
             player.Click($"Candidate{copyId}");
             player.WaitFor<CharacterInfoPopupPanel>();

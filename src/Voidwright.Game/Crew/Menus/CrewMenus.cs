@@ -136,10 +136,11 @@ internal static class CrewMenus
         SceneObject holder,
         VWCharacter crew,
         float scale,
-        bool showsStats = false
+        bool showsStats = false,
+        CharacterManager.CrewButtonClickDelegate? handler = null
     )
     {
-        var figure = CharacterManager.Instance.CreateNonStandardCrew(null, holder, crew, null, showsStats);
+        var figure = CharacterManager.Instance.CreateNonStandardCrew(null, holder, crew, handler, showsStats);
         figure.Transform.SetRectangle(Vector2.Half, Vector2.Half, Vector2.Half, Vector2.Zero, figure.Transform.Size);
         figure.Transform.LocalScale = figure.Scale = new(scale, scale, 1);
         figure.SetLevelUpIconState(false);

@@ -11,6 +11,9 @@ public sealed class CrewMergeSelectionPanel : MenuPanel
     public Action<VWCharacter>? consumeAction;
 
     [Wired]
+    private ScrollView candidateCrewScroller = null!;
+
+    [Wired]
     private Transform candidateCrewContainer = null!;
 
     [Wired]
@@ -67,6 +70,30 @@ public sealed class CrewMergeSelectionPanel : MenuPanel
         candidateCrewSelector.SetActive(true);
     }
 
+    /// <summary>A click on a candidate chooses them; dragging or turning the wheel over one scrolls the list.</summary>
+    public void CrewInputEvent(SceneObject crew, PointerEventKind type, PointerEvent data)
+    {
+        IDragHandler dragged = candidateCrewScroller;
+        switch (type)
+        {
+            case PointerEventKind.Click when crew.GetComponent<CharacterUIEntity>() is { } view:
+                SelectCrew(view);
+                break;
+            case PointerEventKind.BeginDrag:
+                dragged.OnBeginDrag(data);
+                break;
+            case PointerEventKind.Drag:
+                dragged.OnDrag(data);
+                break;
+            case PointerEventKind.EndDrag:
+                dragged.OnEndDrag(data);
+                break;
+            case PointerEventKind.Scroll:
+                ((IScrollHandler)candidateCrewScroller).OnScroll(data);
+                break;
+        }
+    }
+
     public void ConsumeButtonClicked()
     {
         CrewMenus.PlayClick();
@@ -108,7 +135,7 @@ public sealed class CrewMergeSelectionPanel : MenuPanel
             )
             .Named($"Candidate{crew.CharacterId}")
             .Under(candidateCrewContainer);
-        var view = CrewMenus.PlaceFigure(cell.SceneObject, crew, scale: 2);
+        var view = CrewMenus.PlaceFigure(cell.SceneObject, crew, scale: 2, handler: CrewInputEvent);
         cell.OnClick(() => SelectCrew(view));
         if (crew.IsFavourite)
         {
@@ -125,7 +152,10 @@ public sealed class CrewMergeSelectionPanel : MenuPanel
             "Choose a Copy",
             new(290, 200),
             Label("The crew you choose will be lost.").Centered(),
-            ScrollGrid(new(58, 78), "There is no copy to consume.").Centered().ContentAs(out candidateCrewContainer),
+            ScrollGrid(new(58, 78), "There is no copy to consume.")
+                .Centered()
+                .As(out candidateCrewScroller)
+                .ContentAs(out candidateCrewContainer),
             Footer(MainButton("Consume", ConsumeButtonClicked).As(out consumeButton)),
             Highlight().Hidden().As(out candidateCrewSelector)
         );
