@@ -151,7 +151,7 @@ public sealed class ShipPictureGestures : Component, IPressHandler, IDragHandler
     private void Zoom(float scale)
     {
         scale = Maths.Clamp(scale, zoomMin, zoomMax);
-        picture.LocalScale = new(scale, scale, 1);
+        picture.LocalScale = new(scale, scale, 0);
     }
 
     private void Follow(PointerEvent pointer) =>
