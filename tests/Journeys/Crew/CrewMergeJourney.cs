@@ -46,9 +46,11 @@ public class CrewMergeJourney : Journey
             player.Wait(0.5f);
             Assert.True(list.AnchoredPosition.Y < top + 20, $"the wheel left the list at {list.AnchoredPosition.Y}");
             Assert.False(player.Sees(Target.Of<CharacterInfoPopupPanel>()));
-            // The copy is chosen already, so a tap on it tells more about them.
+            // The copy is chosen already, so a tap on it tells more about them, with one sound.
+            player.Heard.Clear();
             player.Click($"Candidate{copyId}");
             player.WaitFor<CharacterInfoPopupPanel>();
+            Assert.Single(player.Heard, sound => sound is "Click.ogg" or "ButtonTick.ogg");
             player.Wait(0.5f);
             player.Picture("copy details");
             player.Press(KeyCode.Escape);
