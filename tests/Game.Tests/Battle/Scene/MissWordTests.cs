@@ -6,7 +6,7 @@ namespace Voidwright.Game.Tests;
 public sealed class MissWordTests : LocalServerTest
 {
     [Fact]
-    public void A_miss_rises_a_red_word_on_the_HUD_over_the_missile_that_fades_and_goes()
+    public void A_miss_rises_a_red_word_over_the_missile_that_fades_out_and_is_left_put_out()
     {
         LoadEverything(SeededCaptains.Veteran());
         Download(done => BattleManager.Instance.CreateBattle(done, 100, isTournamentMatch: false));
@@ -26,12 +26,19 @@ public sealed class MissWordTests : LocalServerTest
         Assert.True((ScreenSpace.ToScreen(label.Transform) - OnScreen(missile.Transform)).Length < 1);
         var start = label.Transform.Position;
 
+        // A station's miss makes the smaller word beside the missile.
+        var stationWord = BattleController.Effects.CreateMissText(missile.Transform);
+
         Step(0.5f);
         SavePicture("battle-miss-word");
         Assert.InRange(label.Transform.Position.Y - start.Y, 40, 60);
         Assert.InRange(label.Color.A, 0.3f, 0.7f);
         Step(0.6f);
-        Assert.False(label.Exists());
+        // The fade puts both words out; they are not pooled and stay in the scene until the battle's scene goes.
+        Assert.All(
+            [label.SceneObject, stationWord],
+            word => Assert.True(word.Exists() && !word.IsActiveSelf, word.Name)
+        );
 
         static Vector2 OnScreen(Transform place) => ScreenSpace.CameraOf(place)!.WorldToScreenPoint(place.Position).XY;
     }

@@ -27,7 +27,7 @@ public sealed partial class BattleEffectsController
         return label;
     }
 
-    /// <summary>A red "MISS" over the missile, on the HUD, that rises and fades.</summary>
+    /// <summary>A red "MISS" over the missile, on the HUD, that rises and fades out. The labels are not pooled.</summary>
     public void MissEffect(MissileEntity missile)
     {
         if (!IsShowing || BattleController.Hud is not { } hud)
@@ -47,7 +47,6 @@ public sealed partial class BattleEffectsController
         );
         RunRoutine(SharedManager.FadeTextRoutine(label, 0, MissSeconds));
         Tweens.Position(label.Transform, place + new Vector3(0, MissRise, 0), MissSeconds);
-        label.Destroy(MissSeconds);
     }
 
     /// <summary>The smaller label of a station's miss, at that transform and beside it in the tree.</summary>
@@ -114,11 +113,10 @@ public sealed partial class BattleEffectsController
         return label;
     }
 
-    /// <summary>Lifts the label as it fades, and takes it away once it has gone.</summary>
+    /// <summary>Lifts the label as it fades; the fade puts it out at the end, and it stays with the battle's scene.</summary>
     private void Rise(SceneObject label, Vector3 place, float rise)
     {
         RunRoutine(SharedManager.FadeRichTextRoutine(label, 0, MissSeconds));
         Tweens.Position(label.Transform, place + new Vector3(0, rise, 0), MissSeconds);
-        label.Destroy(MissSeconds);
     }
 }
