@@ -24,6 +24,10 @@ public abstract partial class GameTest : IDisposable
         Log.Written += log.Enqueue;
         // The game is tried as on a machine that keeps no id of its own, unless a test gives it one.
         Device.IdentifierSource = () => "";
+        // The battle manager asks for both battle logs when it is made outside the loading scene, as here, where there
+        // is no scene: they are empty unless a test says otherwise.
+        Server.ReplyInBackground("/BattleService/ListPvPBattles2", "<ListPvPBattles2/>");
+        Server.ReplyInBackground("/BattleService/ListMissionBattles", "<ListMissionBattles/>");
         Restart();
     }
 

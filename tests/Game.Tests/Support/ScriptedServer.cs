@@ -13,6 +13,7 @@ public sealed class ScriptedServer : IDisposable
     private readonly TcpListener listener = new(IPAddress.Loopback, 0);
     private readonly ConcurrentQueue<Func<Socket, Task>> script = [];
     private readonly ConcurrentDictionary<string, string> standing = [];
+    private readonly ConcurrentDictionary<string, string> background = [];
     private readonly ConcurrentQueue<Request> received = [];
 
     public ScriptedServer()
@@ -39,6 +40,12 @@ public sealed class ScriptedServer : IDisposable
 
     /// <summary>Answers every request for this path, ahead of the queue.</summary>
     public void ReplyTo(string path, string body) => standing[path] = body;
+
+    /// <summary>
+    /// Answers every request for this path that no standing reply answers, ahead of the queue, and leaves it out of
+    /// <see cref="Requests"/>: for what the game asks of its own accord, which a test does not script.
+    /// </summary>
+    public void ReplyInBackground(string path, string body) => background[path] = body;
 
     /// <summary>The next request loses its connection in the middle of the reply.</summary>
     public void Drop() =>
@@ -82,6 +89,11 @@ public sealed class ScriptedServer : IDisposable
         using (socket)
         {
             var request = await Read(socket);
+            if (!standing.ContainsKey(request.Path) && background.TryGetValue(request.Path, out var quiet))
+            {
+                await Send(socket, quiet, 200);
+                return;
+            }
             var answer =
                 standing.TryGetValue(request.Path, out var body) ? client => Send(client, body, 200)
                 : script.TryDequeue(out var next) ? next

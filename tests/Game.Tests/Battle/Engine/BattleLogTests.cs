@@ -7,6 +7,30 @@ public sealed class BattleLogTests : GameTest
 
     private static BattleManager Battles => BattleManager.Instance;
 
+    [Fact]
+    public void Made_outside_the_loading_scene_the_manager_downloads_both_logs_at_once()
+    {
+        Server.ReplyTo(
+            "/BattleService/ListPvPBattles2",
+            """<ListPvPBattles2><Battle BattleId="4" BattleType="PVP" /></ListPvPBattles2>"""
+        );
+        Server.ReplyTo(
+            "/BattleService/ListMissionBattles",
+            """<ListMissionBattles><Battle BattleId="5" BattleType="Mission" /><Battle BattleId="6" BattleType="Mission" /></ListMissionBattles>"""
+        );
+
+        // There is no scene here, so none that is the loading scene.
+        Assert.Equal(0, Battles.PvPBattlesCount);
+        Step(0.5f);
+
+        Assert.Equal((1, 2), (Battles.PvPBattlesCount, Battles.MissionBattlesCount));
+        Assert.All(
+            Server.Requests,
+            request => Assert.Equal(("25", "0"), (request.Query["take"], request.Query["skip"]))
+        );
+        Assert.Equal(2, Server.Requests.Count);
+    }
+
     [Theory]
     [InlineData(BattleType.PVP)]
     [InlineData(BattleType.Mission)]

@@ -116,12 +116,8 @@ public sealed partial class BattleManager : SingletonManager<BattleManager>
     protected override void OnCreated()
     {
         base.OnCreated();
-        // The loading scene asks for the logs itself, and without a login there are none to ask for.
-        if (
-            GameController.CurrentScene != GameSceneName.LoadingScene
-            && Scenes.Current is { Length: > 0 }
-            && !string.IsNullOrEmpty(UserManager.Instance.userLogin.accessToken)
-        )
+        // The loading scene asks for the logs itself, once the player has signed in.
+        if (GameController.CurrentScene != GameSceneName.LoadingScene)
             GetBattles();
     }
 
