@@ -24,36 +24,31 @@ public sealed partial class GalaxyManager
 
     public void SpeedUpExploring(int userStarSystemId, Action<VWServerMessage?>? endAction)
     {
-        var clientDateTime = ClientDateTime();
-        var checksum = ChecksumOf(userStarSystemId, clientDateTime, ServerCall.Token);
+        var (clientDateTime, checksum) = SignedFor(userStarSystemId);
         StartRoutine(SpeedUpExploringRoutine(userStarSystemId, clientDateTime, checksum, endAction));
     }
 
     public void CollectMarker(int starSystemMarkerId, MarkersDelegate? endAction)
     {
-        var clientDateTime = ClientDateTime();
-        var checksum = ChecksumOf(starSystemMarkerId, clientDateTime, ServerCall.Token);
+        var (clientDateTime, checksum) = SignedFor(starSystemMarkerId);
         StartRoutine(CollectMarkerRoutine(starSystemMarkerId, clientDateTime, checksum, endAction));
     }
 
     public void UpdateMarkerMovement(int starSystemMarkerId, Action<VWServerMessage?, VWSystemMarker?>? endAction)
     {
-        var clientDateTime = ClientDateTime();
-        var checksum = ChecksumOf(starSystemMarkerId, clientDateTime, ServerCall.Token);
+        var (clientDateTime, checksum) = SignedFor(starSystemMarkerId);
         StartRoutine(UpdateMarkerMovementRoutine(starSystemMarkerId, clientDateTime, checksum, endAction));
     }
 
     public void SpeedUpMining(int starSystemMarkerId, MarkersDelegate? endAction)
     {
-        var clientDateTime = ClientDateTime();
-        var checksum = ChecksumOf(starSystemMarkerId, clientDateTime, ServerCall.Token);
+        var (clientDateTime, checksum) = SignedFor(starSystemMarkerId);
         StartRoutine(SpeedUpMiningRoutine(starSystemMarkerId, clientDateTime, checksum, endAction));
     }
 
     public void CheckMarker(int starSystemMarkerId, MarkersDelegate? endAction)
     {
-        var clientDateTime = ClientDateTime();
-        var checksum = ChecksumOf(starSystemMarkerId, clientDateTime, ServerCall.Token);
+        var (clientDateTime, checksum) = SignedFor(starSystemMarkerId);
         StartRoutine(CheckMarkerRoutine(starSystemMarkerId, clientDateTime, checksum, endAction));
     }
 
@@ -99,6 +94,13 @@ public sealed partial class GalaxyManager
     private static string ClientDateTime() => Checksums.WireText(SharedManager.CurrentTime());
 
     private static string ChecksumOf(params object?[] fields) => Checksums.OfFields(Configuration.Settings, fields);
+
+    /// <summary>The date of an action on one system or marker, and its checksum over the id, that date and the token.</summary>
+    private static (string ClientDateTime, string Checksum) SignedFor(int id)
+    {
+        var clientDateTime = ClientDateTime();
+        return (clientDateTime, ChecksumOf(id, clientDateTime, ServerCall.Token));
+    }
 
     // Each action's request as a step of the manager, sent with the date and checksum that the action took when it was
     // called; the step ends once the end action has heard the outcome. The token is read as the request is built.
@@ -186,6 +188,8 @@ public sealed partial class GalaxyManager
         );
     }
 
+    // Each of these is an iterator of its own, though their steps are alike: a step is known, and stopped, by the name
+    // of the method that made it.
     internal IEnumerator SpeedUpMiningRoutine(
         int starSystemMarkerId,
         string clientDateTime,
