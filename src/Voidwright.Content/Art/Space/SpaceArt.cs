@@ -55,6 +55,8 @@ internal sealed class SpaceArt : IArtSource
             sheet.Texture(row.BackgroundSpriteId, sky);
             sheet.Backdrop(row.OrbitAnimationId, orbit);
         }
+        // The open sky behind a ship being looked over, with no planet to draw the eye from it.
+        sheet.Texture("Space_Background_1", Heavens.Sky(640, 360, Violet, Blue, seed: 7));
     }
 
     private static (BackgroundRow, PixelCanvas, PixelCanvas) Pictures(BackgroundRow row)

@@ -108,4 +108,53 @@ public sealed class InspectSceneStartTests : LocalServerTest
         Assert.True(scale > 1.2f);
         Assert.Equal(Theme.ReferenceSize * ((scale - 1) * 0.05f + 1), sky.ReferenceResolution);
     }
+
+    /// <summary>A drag that has taken the view past the tap slack keeps taps on the ship off until it ends.</summary>
+    [Fact]
+    public void A_long_drag_keeps_taps_on_the_ship_off_until_it_ends()
+    {
+        LoadEverything(SeededCaptains.Veteran());
+        MatchmakingController.inspectedUserId = UserManager.Instance.user.Id;
+        Scenes.LoadNow("InspectScene");
+        var camera = Scenes.Find<GalaxyInspectCamera>()!;
+        StepUntil(() => camera.inspectCurrentScale == 1.2f);
+        var viewPort = Scenes.FindByName("ViewPort")!.RequireComponent<ControlGroup>();
+
+        void MoveTo(Vector2 offset)
+        {
+            InputFeed.MoveMouse(Screen.Size / 2 + offset);
+            StepUntil(() => InputFeed.IsDrained);
+            Step();
+        }
+
+        MoveTo(Vector2.Zero);
+        InputFeed.MouseDown();
+        MoveTo(new(3, 0));
+        Assert.True(viewPort.interactable);
+        MoveTo(new(120, 0));
+        Assert.False(viewPort.interactable);
+        MoveTo(new(3, 0));
+        Assert.False(viewPort.interactable);
+
+        InputFeed.MouseUp();
+        StepUntil(() => InputFeed.IsDrained);
+        Step(2);
+        Assert.True(viewPort.interactable);
+    }
+
+    /// <summary>A ship being looked over stands before the open sky, with no planet behind it.</summary>
+    [Fact]
+    public void An_inspected_ship_stands_before_the_open_sky()
+    {
+        LoadEverything(SeededCaptains.Veteran());
+        MatchmakingController.inspectedUserId = UserManager.Instance.user.Id;
+        Scenes.LoadNow("InspectScene");
+        var camera = Scenes.Find<GalaxyInspectCamera>()!;
+        StepUntil(() => camera.inspectCurrentScale == 1.2f);
+
+        var stars = Scenes.FindByName("Stars")!.RequireComponent<Image>();
+        var sky = SpriteManager.GetSpriteByKey("Space_Background_1")!.NativeSprite!;
+        Assert.Equal((sky.Texture, sky.Rect), (stars.Sprite!.Texture, stars.Sprite.Rect));
+        Assert.Null(Scenes.FindByName("Orbit"));
+    }
 }

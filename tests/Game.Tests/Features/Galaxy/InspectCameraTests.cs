@@ -2,14 +2,23 @@ namespace Voidwright.Game.Tests;
 
 public sealed class InspectCameraTests : GameTest
 {
-    [Fact]
-    public void TapsOnTheShipAreBlockedWhileTheCameraIsFarFromWhereTheDragBegan()
+    /// <summary>
+    /// On the map taps come back as soon as the camera is near where the drag began again; the inspect scene keeps
+    /// them off from the first long move until the drag ends.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TapsOnTheShipAreBlockedOnceTheCameraIsFarFromWhereTheDragBegan(bool holdsTaps)
     {
         var ship = new SceneObject("Ship").Transform;
         var lens = new SceneObject("Lens");
         var layer = new SceneObject("Layer").AddComponent(new ControlGroup());
         var camera = lens.AddComponent(
             new GalaxyInspectCamera(lens.AddComponent(new Camera { IsOrthographic = false }), layer)
+            {
+                HoldsTapsUntilDragEnds = holdsTaps,
+            }
         );
         Step();
         camera.SetInspectTarget(ship, new(2000, 1000), keepsZoom: true);
@@ -28,7 +37,7 @@ public sealed class InspectCameraTests : GameTest
         Assert.False(layer.interactable);
         InputFeed.MoveMouse(start + new Vector2(3, 0));
         Step();
-        Assert.True(layer.interactable);
+        Assert.Equal(!holdsTaps, layer.interactable);
         InputFeed.MoveMouse(start + new Vector2(120, 0));
         Step();
         Assert.False(layer.interactable);

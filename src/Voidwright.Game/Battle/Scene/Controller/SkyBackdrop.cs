@@ -94,13 +94,16 @@ public sealed class SkyBackdrop : Component
         scaler.ReferenceResolution = designResolution.Value * factor;
     }
 
+    /// <summary>Shows the sky's picture alone, with no planet in front of it.</summary>
+    public void ShowSky(SpriteDesign? sky)
+    {
+        ShowStars(sky);
+        planet.SetActive(false);
+    }
+
     public void Show(VWBackground? background)
     {
-        if (!scrolls)
-            stars.SetImageSprite(background?.BackgroundSprite?.NativeSprite);
-        // Without the border that every table sprite has, or only its middle third would repeat.
-        else if (background?.BackgroundSprite?.NativeSprite is { } picture)
-            stars.SetImageSprite(new Sprite(picture.Texture, picture.Rect), imageType: ImageMode.Tiled);
+        ShowStars(background?.BackgroundSprite);
         planet.SetActive(background?.OrbitAnimation is not null);
         if (background?.OrbitAnimation is not { } orbit)
             return;
@@ -115,6 +118,15 @@ public sealed class SkyBackdrop : Component
             Vector2.Zero,
             1.5f * EntityParts.SizeOf(orbit.FirstFrame)
         );
+    }
+
+    private void ShowStars(SpriteDesign? sky)
+    {
+        if (!scrolls)
+            stars.SetImageSprite(sky?.NativeSprite);
+        // Without the border that every table sprite has, or only its middle third would repeat.
+        else if (sky?.NativeSprite is { } picture)
+            stars.SetImageSprite(new Sprite(picture.Texture, picture.Rect), imageType: ImageMode.Tiled);
     }
 
     protected override void OnLateFrame()

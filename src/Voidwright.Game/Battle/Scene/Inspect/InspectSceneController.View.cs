@@ -5,7 +5,7 @@ namespace Voidwright.Game;
 public sealed partial class InspectSceneController
 {
     private const int HudOrder = 10;
-    private const int DeepSpaceBackgroundId = 4;
+    private const string InspectionSkyKey = "Space_Background_1";
     private const float DriftSeconds = 2;
 
     /// <summary>How much of each step of zoom the sky follows.</summary>
@@ -55,6 +55,9 @@ public sealed partial class InspectSceneController
                 lens.AddComponent(new Camera { IsOrthographic = false, LayerMask = ~Camera.MaskOf(SkyBackdrop.Layer) }),
                 viewPort
             )
+            {
+                HoldsTapsUntilDragEnds = true,
+            }
         );
         skyViewer = new SceneObject("SkyViewer", lens.Transform).Transform;
         background = SkyBackdrop.Build(Transform, skyViewer);
@@ -76,15 +79,16 @@ public sealed partial class InspectSceneController
     {
         if (MatchmakingController.isScanning)
             return;
-        background.Show(SceneViewManager.Instance.GetBackgroundById(DeepSpaceBackgroundId));
+        background.ShowSky(SpriteManager.GetSpriteByKey(InspectionSkyKey));
         InitializeBackgroundCamera(background);
     }
 
+    /// <summary>The sky of the mission's own background when it has one, else the inspection sky.</summary>
     private void CreateMatchmakingBackground()
     {
-        background.Show(
-            BattleManager.Instance.missionEvent?.BackgroundDesign
-                ?? SceneViewManager.Instance.GetBackgroundById(DeepSpaceBackgroundId)
+        background.ShowSky(
+            BattleManager.Instance.missionEvent?.BackgroundDesign?.BackgroundSprite
+                ?? SpriteManager.GetSpriteByKey(InspectionSkyKey)
         );
         InitializeBackgroundCamera(background);
     }

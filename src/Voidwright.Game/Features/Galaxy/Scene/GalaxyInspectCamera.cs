@@ -31,6 +31,12 @@ public sealed class GalaxyInspectCamera(Camera inspectCamera, ControlGroup inspe
     /// <summary>At 1 the ship just fills the screen; more moves the camera away.</summary>
     public float inspectCurrentScale { get; private set; } = 1;
 
+    /// <summary>
+    /// Once a drag has taken the camera past the slack, taps on the ship stay off until the drag ends, even if the
+    /// camera comes back; otherwise they are off only while the camera is away.
+    /// </summary>
+    public bool HoldsTapsUntilDragEnds { get; init; }
+
     /// <summary>Sets the zoom that the first ship shown starts from, leaving the camera where it stands.</summary>
     public void StartAt(float scale) => inspectCurrentScale = scale;
 
@@ -158,7 +164,8 @@ public sealed class GalaxyInspectCamera(Camera inspectCamera, ControlGroup inspe
         var reach = targetSize * (0.5f + inspectMaxDragDistance * inspectCurrentScale);
         var place = Vector2.Max(centre - reach, Vector2.Min(centre + reach, Transform.Position.XY + held - pointer));
         Transform.Position = place.WithZ(Transform.Position.Z);
-        // Taps on the ship count only while the camera is near where the drag began.
-        inspectShipLayer.interactable = (place - initialInspectViewPortPos).Length <= TapSlack;
+        var isNear = (place - initialInspectViewPortPos).Length <= TapSlack;
+        if (!isNear || !HoldsTapsUntilDragEnds)
+            inspectShipLayer.interactable = isNear;
     }
 }
