@@ -189,7 +189,10 @@ public sealed partial class GalaxyShipEntity : GalaxySystemIndicator
         warpAnimator?.PlayAnimation(loop: false, destroy: false, endAction);
     }
 
-    public void ResetWarpAnimation()
+    public void ResetWarpAnimation() => animator.Enabled = false;
+
+    /// <summary>The warp is over: the ship may move along its path again, whole and without the warp's picture.</summary>
+    public void EndWarp()
     {
         isWarping = false;
         animator.SetBool("isWarping", false);
@@ -230,7 +233,7 @@ public sealed partial class GalaxyShipEntity : GalaxySystemIndicator
     }
 
     // Leaving the map stops the warp's steps, which would leave the ship frozen.
-    protected override void OnDisabled() => ResetWarpAnimation();
+    protected override void OnDisabled() => EndWarp();
 
     protected override void OnDestroyed()
     {

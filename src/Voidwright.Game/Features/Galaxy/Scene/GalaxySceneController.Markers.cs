@@ -98,7 +98,7 @@ public sealed partial class GalaxySceneController
             () =>
             {
                 ship.Transform.Position = ship.RestNode?.Transform.Position ?? ship.Transform.Position;
-                ship.RunAfter(0.1f, () => ship.PlayWarpAnimation(warpingIn: false, ship.ResetWarpAnimation));
+                ship.RunAfter(0.1f, () => ship.PlayWarpAnimation(warpingIn: false, ship.EndWarp));
             }
         );
         ship.StopTravelTimer();
