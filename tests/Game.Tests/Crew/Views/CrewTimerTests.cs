@@ -55,6 +55,44 @@ public sealed class CrewTimerTests : CrewViewTest
         Assert.Equal(["past", "last", "while hidden"], ended);
     }
 
+    /// <summary>A training that ends while the ship is out of sight shows its end when the ship is seen again.</summary>
+    [Fact]
+    public void ATrainingThatEndedOutOfSightShowsItsEndOnReturn()
+    {
+        TestDesigns.Add(new TrainingDesign { TrainingDesignId = 2, Duration = 20 });
+        var crew = InWorld(record => (record.TrainingDesignId, record.TrainingEndDate) = (2, Now.AddSeconds(2)));
+        crew.StartTraining();
+        Step(0.5f);
+        crew.SetActive(false);
+        Step(3);
+        crew.SetActive(true);
+        Step();
+
+        var badge = crew.notification!;
+        Assert.Equal(
+            (true, false, false),
+            (badge.notificationIcon.IsActiveSelf, badge.notificationText.IsActiveSelf, crew.Legs.active)
+        );
+    }
+
+    /// <summary>On a canvas the badge leaves it to its crew view to start it again once shown.</summary>
+    [Fact]
+    public void ACanvasBadgeShownAgainWaitsToBeStarted()
+    {
+        var badge = InMenu().CreateNotification();
+        List<string> ended = [];
+        badge.StartTimer(Now.AddSeconds(1), () => ended.Add("while hidden"));
+        badge.SetActive(false);
+        Step(2);
+        badge.SetActive(true);
+        Step();
+        Assert.Empty(ended);
+
+        badge.StartTimer(Now.AddSeconds(1), () => ended.Add("started again"));
+        Step(2);
+        Assert.Equal(["started again"], ended);
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]

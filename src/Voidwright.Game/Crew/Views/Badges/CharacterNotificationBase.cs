@@ -60,7 +60,8 @@ public abstract class CharacterNotificationBase : Component
         SceneObject.Destroy();
     }
 
-    // Being switched off ends the routine. A date that has passed meanwhile still has its callback made.
+    // Being switched off ends the routine. In the world a date that has passed meanwhile still has its callback made,
+    // or a training that ended while the ship was out of sight would keep its countdown and never show its end.
     protected override void OnEnabled() => Resume();
 
     protected void Build(CrewPieceBuilder form, float height)

@@ -5,6 +5,9 @@ public sealed class CharacterNotificationUI : CharacterNotificationBase
 {
     protected override bool CountsOnWhenStopped => true;
 
+    // A crew view on a canvas starts its own countdowns again when it is shown, so the badge waits to be told.
+    protected override void OnEnabled() { }
+
     [Template]
     private void BuildView() => Build(CrewPieceBuilder.Menu, height: -20);
 }
