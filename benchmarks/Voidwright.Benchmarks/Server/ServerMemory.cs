@@ -15,6 +15,9 @@ internal static class ServerMemory
     /// <summary>The readings now, in megabytes where they are sizes; the process's maps are copied to a file if one is named.</summary>
     public static JsonObject Read(string? mapsCopy)
     {
+        // The room that the maps are read into is made resident before the first figure is read, so that every
+        // reading counts it alike.
+        Array.Clear(mapsText);
         var status = Status();
         var gc = GC.GetGCMemoryInfo(GCKind.Any);
         var generations = gc.GenerationInfo;
@@ -93,85 +96,100 @@ internal static class ServerMemory
     /// </summary>
     private static string Kinds()
     {
-        const long Arena = 64L << 20;
-        // The maps are read into room kept from one reading to the next and parsed where they lie, so that a reading
-        // leaves next to nothing for the server's collector: a copy of each line would leave a few megabytes of fresh
-        // pages for the next reading to find resident.
-        var length = 0;
+        // The maps are read a part at a time into a small room, touched before the resident figure is read, and parsed
+        // where they lie, so that a reading leaves next to nothing resident of its own for the next reading to count
+        // as the server's: room for all the maps at once would be a megabyte of fresh pages.
+        var sums = new long[KindNames.Length];
+        Map? previous = null;
+        Map? current = null;
+        void Count(Map? next)
+        {
+            if (current is { } map)
+                sums[KindOf(previous, map, next)] += map.Resident;
+            (previous, current) = (current, next);
+        }
+        void Take(ReadOnlySpan<byte> line)
+        {
+            if (line.StartsWith("Rss:"u8) && current is { } map)
+            {
+                _ = System.Buffers.Text.Utf8Parser.TryParse(line[4..].Trim((byte)' '), out long kilobytes, out _);
+                current = map with { Resident = kilobytes * 1024 };
+            }
+            else if (Header(line) is { } next)
+                Count(next);
+        }
         using (var file = new FileStream("/proc/self/smaps", FileMode.Open, FileAccess.Read, FileShare.ReadWrite, 1))
         {
-            int read;
-            while ((read = file.Read(mapsText, length, mapsText.Length - length)) > 0)
+            var (kept, ended) = (0, false);
+            while (!ended)
             {
-                length += read;
-                if (length == mapsText.Length)
-                    Array.Resize(ref mapsText, 2 * mapsText.Length);
+                var read = file.Read(mapsText, kept, mapsText.Length - kept);
+                ended = read == 0;
+                var text = mapsText.AsSpan(0, kept + read);
+                while (text.IndexOf((byte)'\n') is var end && (end >= 0 || ended && !text.IsEmpty))
+                {
+                    Take(end < 0 ? text : text[..end]);
+                    text = end < 0 ? [] : text[(end + 1)..];
+                }
+                // What is left of a line read in part goes to the start of the room, for the rest to follow it; a
+                // line longer than the room, which the maps never hold, is passed over.
+                text.CopyTo(mapsText);
+                kept = text.Length < mapsText.Length ? text.Length : 0;
             }
         }
-        maps.Clear();
-        var text = mapsText.AsSpan(0, length);
-        while (!text.IsEmpty)
-        {
-            var end = text.IndexOf((byte)'\n');
-            var line = end < 0 ? text : text[..end];
-            text = end < 0 ? [] : text[(end + 1)..];
-            if (line.StartsWith("Rss:"u8) && maps.Count > 0)
-            {
-                var figure = line[4..].Trim((byte)' ');
-                _ = System.Buffers.Text.Utf8Parser.TryParse(figure, out long kilobytes, out _);
-                maps[^1] = maps[^1] with { Resident = kilobytes * 1024 };
-                continue;
-            }
-            var dash = line.IndexOf((byte)'-');
-            var space = line.IndexOf((byte)' ');
-            if (
-                dash <= 0
-                || space < dash
-                || !System.Buffers.Text.Utf8Parser.TryParse(line[..dash], out long start, out _, 'x')
-                || !System.Buffers.Text.Utf8Parser.TryParse(line[(dash + 1)..space], out long finish, out _, 'x')
-            )
-                continue;
-            // The fields after the range: access, offset, device, file number, and the path, if any.
-            var rest = line[(space + 1)..];
-            var access = rest[..4];
-            for (var field = 0; field < 4 && rest.IndexOf((byte)' ') is var next and >= 0; field++)
-                rest = rest[(next + 1)..].TrimStart((byte)' ');
-            var path = rest.Trim((byte)' ');
-            var mapped =
-                path.IndexOf("doublemapper"u8) >= 0 ? Mapped.Code
-                : path.SequenceEqual("[heap]"u8) ? Mapped.MainArena
-                : !path.IsEmpty && (path[0] == (byte)'/' || path[0] == (byte)'[') ? Mapped.File
-                : access.SequenceEqual("rw-p"u8) ? Mapped.Writable
-                : access.SequenceEqual("---p"u8) ? Mapped.Reserved
-                : Mapped.Other;
-            maps.Add(new(start, finish, mapped, 0));
-        }
-        Span<long> sums = stackalloc long[KindNames.Length];
-        for (var i = 0; i < maps.Count; i++)
-        {
-            var (start, end, mapped, resident) = maps[i];
-            var kind = mapped switch
-            {
-                Mapped.Code => 0,
-                Mapped.MainArena => 2,
-                Mapped.Writable
-                    when start % Arena == 0
-                        && (end - start == Arena || i + 1 < maps.Count && maps[i + 1].End - start == Arena) => 1,
-                Mapped.Writable when start % (4 << 20) == 0 && end - start >= 1 << 20 && end - start != 8 << 20 => 3,
-                Mapped.Writable
-                    when i > 0
-                        && maps[i - 1] is { Mapped: Mapped.Reserved } guard
-                        && guard.End == start
-                        && guard.End - guard.Start == 4096 => 4,
-                Mapped.Writable => 5,
-                _ => 6,
-            };
-            sums[kind] += resident;
-        }
+        Count(null);
         var kinds = new List<string>();
         for (var kind = 0; kind < KindNames.Length; kind++)
             kinds.Add($"{KindNames[kind]} {Round(sums[kind]):F1}");
         return string.Join(", ", kinds);
+    }
+
+    /// <summary>The mapping that a line of the maps begins, if it begins one: its range, and what it holds.</summary>
+    private static Map? Header(ReadOnlySpan<byte> line)
+    {
+        var dash = line.IndexOf((byte)'-');
+        var space = line.IndexOf((byte)' ');
+        if (
+            dash <= 0
+            || space < dash
+            || !System.Buffers.Text.Utf8Parser.TryParse(line[..dash], out long start, out _, 'x')
+            || !System.Buffers.Text.Utf8Parser.TryParse(line[(dash + 1)..space], out long finish, out _, 'x')
+        )
+            return null;
+        // The fields after the range: access, offset, device, file number, and the path, if any.
+        var rest = line[(space + 1)..];
+        var access = rest[..4];
+        for (var field = 0; field < 4 && rest.IndexOf((byte)' ') is var next and >= 0; field++)
+            rest = rest[(next + 1)..].TrimStart((byte)' ');
+        var path = rest.Trim((byte)' ');
+        var mapped =
+            path.IndexOf("doublemapper"u8) >= 0 ? Mapped.Code
+            : path.SequenceEqual("[heap]"u8) ? Mapped.MainArena
+            : !path.IsEmpty && (path[0] == (byte)'/' || path[0] == (byte)'[') ? Mapped.File
+            : access.SequenceEqual("rw-p"u8) ? Mapped.Writable
+            : access.SequenceEqual("---p"u8) ? Mapped.Reserved
+            : Mapped.Other;
+        return new(start, finish, mapped, 0);
+    }
+
+    /// <summary>The kind of a mapping, by its neighbours: an arena may be split in two, and a stack lies behind a guard page.</summary>
+    private static int KindOf(Map? previous, Map map, Map? next)
+    {
+        const long Arena = 64L << 20;
+        var (start, end, mapped, _) = map;
+        return mapped switch
+        {
+            Mapped.Code => 0,
+            Mapped.MainArena => 2,
+            Mapped.Writable when start % Arena == 0 && (end - start == Arena || next?.End - start == Arena) => 1,
+            Mapped.Writable when start % (4 << 20) == 0 && end - start >= 1 << 20 && end - start != 8 << 20 => 3,
+            Mapped.Writable
+                when previous is { Mapped: Mapped.Reserved } guard
+                    && guard.End == start
+                    && guard.End - guard.Start == 4096 => 4,
+            Mapped.Writable => 5,
+            _ => 6,
+        };
     }
 
     private static readonly string[] KindNames =
@@ -185,8 +203,8 @@ internal static class ServerMemory
         "files and the rest",
     ];
 
-    private static byte[] mapsText = new byte[4 << 20];
-    private static readonly List<Map> maps = new(4096);
+    /// <summary>The room that the maps are read into, a part at a time; small enough to lie outside the large objects.</summary>
+    private static readonly byte[] mapsText = new byte[64 * 1024];
 
     private enum Mapped
     {
