@@ -214,23 +214,62 @@ public sealed class ReplyHandlingTests : GameTest
     }
 
     /// <summary>
-    /// The skin, swap and boost-gauge requests, each started as its routine, send their fields in the query and again in
-    /// the form, in one order with the token last, and report the reply's refusal once the routine has ended.
+    /// The room and ship requests that have a routine of their own, each started as that routine, send their fields in
+    /// the query and again in the form, in one order with the token last, and report the reply's refusal once the
+    /// routine has ended.
     /// </summary>
     [Theory]
-    [InlineData("SetRoomSkin", "roomId=4 skinKey=9 accessToken=T")]
-    [InlineData("SwapRoom", "roomId=4 newRoomId=5 accessToken=T")]
-    [InlineData("SpeedUpRoomConstructionUsingBoostGauge", "roomId=4 clientDateTime accessToken=T")]
-    public void ARoomRoutineSendsItsFieldsTwiceAndReportsTheRefusal(string operation, string fields)
+    [InlineData("/RoomService/SetRoomSkin", "SetRoomSkin", "roomId=4 skinKey=9 accessToken=T", null)]
+    [InlineData("/RoomService/SwapRoom", "SwapRoom", "roomId=4 newRoomId=5 accessToken=T", null)]
+    [InlineData(
+        "/RoomService/SpeedUpRoomConstructionUsingBoostGauge",
+        "SpeedUpRoomConstructionUsingBoostGauge",
+        "roomId=4 clientDateTime accessToken=T",
+        null
+    )]
+    [InlineData(
+        "/RoomService/SetTargetManufactureString",
+        "SetTargetManufactureString",
+        "roomId=4 targetItemDesignString=7x3 accessToken=T",
+        null
+    )]
+    [InlineData(
+        "/RoomService/BuyMissile4",
+        "BuyMissile",
+        "roomId=4 itemDesignString=7x2 targetItemDesignString=7x3 manufactureStartDate=2027-03-01 accessToken=T",
+        null
+    )]
+    [InlineData("/ShipService/ChooseShip2", "ChooseShip", "genderType=1 raceType=2 shipDesignId=4 accessToken=T", null)]
+    [InlineData(
+        "/ShipService/SpeedUpShipConstructionUsingBoostGauge",
+        "SpeedUpShipConstructionUsingBoostGauge",
+        "shipId=4 clientDateTime accessToken=T",
+        "shipId=4 accessToken=T"
+    )]
+    public void ARoutineSendsItsFieldsTwiceAndReportsTheRefusal(
+        string path,
+        string element,
+        string fields,
+        string? form
+    )
     {
         UserManager.Instance.userLogin.accessToken = "T";
         var (roomA, roomB) = (new VWRoom { RoomId = 4 }, new VWRoom { RoomId = 5 });
-        Server.Reply($"""<RoomService><{operation} errorMessage="Not now." /></RoomService>""");
+        var service = path.Split('/')[1];
+        Server.Reply($"""<{service}><{element} errorMessage="Not now." /></{service}>""");
         string? heard = null;
-        var routine = operation switch
+        void Hear(VWServerMessage? error) => heard = error?.Message;
+        var routine = element switch
         {
-            "SetRoomSkin" => Rooms.SetRoomSkinRoutine(4, 9, error => heard = error?.Message),
-            "SwapRoom" => Rooms.SwapRoomRoutine(roomA, roomB, error => heard = error?.Message),
+            "SetRoomSkin" => Rooms.SetRoomSkinRoutine(4, 9, Hear),
+            "SwapRoom" => Rooms.SwapRoomRoutine(roomA, roomB, Hear),
+            "SetTargetManufactureString" => Rooms.SetTargetManufactureStringRoutine(4, "7x3", Hear),
+            "BuyMissile" => Rooms.BuyMissileRoutine(4, "7x2", "7x3", "2027-03-01", (error, _) => Hear(error)),
+            "ChooseShip" => Ships.ChooseShipRoutine((text, success, _) => heard = success ? null : text, 4, 1, 2),
+            "SpeedUpShipConstructionUsingBoostGauge" => Ships.RushShipBoostGaugeUpgradeRoutine(
+                4,
+                (error, _) => Hear(error)
+            ),
             _ => Rooms.RushBoostGaugeRoomConstructionRoutine(
                 ServerCall.PathWith(
                     "/RoomService/SpeedUpRoomConstructionUsingBoostGauge",
@@ -239,7 +278,7 @@ public sealed class ReplyHandlingTests : GameTest
                     ("accessToken", "T")
                 ),
                 4,
-                new(Rooms.SceneObject, error => heard = error?.Message)
+                new(Rooms.SceneObject, Hear)
             ),
         };
         var running = Rooms.StartRoutine(routine)!;
@@ -249,9 +288,10 @@ public sealed class ReplyHandlingTests : GameTest
         string Fields(NameValueCollection sent) =>
             string.Join(' ', sent.AllKeys.Select(key => key == "clientDateTime" ? key : $"{key}={sent[key]}"));
         Assert.Equal(
-            ($"/RoomService/{operation}", fields, fields, "Not now."),
+            (path, fields, form ?? fields, "Not now."),
             (request.Path, Fields(request.Query), Fields(request.Form), heard)
         );
-        Assert.Equal(request.PathAndQuery.Split('?')[1], request.Body);
+        if (form is null)
+            Assert.Equal(request.PathAndQuery.Split('?')[1], request.Body);
     }
 }

@@ -108,8 +108,11 @@ public sealed partial class ServerCall
     public Routine? SendAndReport(VWRTypedActionCompletionHandler<VWServerMessage>? handler) =>
         Send(reply => handler?.Invoke(reply.Error));
 
-    public Routine? SendAndReport(DownloadDelegate? del) =>
-        Send(reply => del?.Invoke(MessageOf(reply), reply.Succeeded, CodeOf(reply)));
+    public Routine? SendAndReport(DownloadDelegate? del) => manager.StartRoutine(AsReportingRoutine(del));
+
+    /// <summary>The call as a routine to yield, reporting to <paramref name="del"/> as <see cref="SendAndReport(DownloadDelegate)"/> does.</summary>
+    public IEnumerator AsReportingRoutine(DownloadDelegate? del) =>
+        AsRoutine(reply => del?.Invoke(MessageOf(reply), reply.Succeeded, CodeOf(reply)));
 
     /// <summary>Sends the call and reports through a handler. The source of an error in a reply is the header's name.</summary>
     public Routine? SendAndReport(VWRDownloadCompletionHandler? handler) =>
@@ -192,7 +195,10 @@ public sealed partial class ServerCall
     public Routine? SendOrAlert(AlertOn failures) => Send(reply => Alert(reply, failures, reload: false));
 
     /// <summary>Like <see cref="SendOrAlert"/>, for a change already made locally: closing the alert reloads the game.</summary>
-    public Routine? SendOrReload(AlertOn failures) => Send(reply => Alert(reply, failures, reload: true));
+    public Routine? SendOrReload(AlertOn failures) => manager.StartRoutine(AsReloadingRoutine(failures));
+
+    /// <summary>The call of <see cref="SendOrReload"/> as a routine to yield.</summary>
+    public IEnumerator AsReloadingRoutine(AlertOn failures) => AsRoutine(reply => Alert(reply, failures, reload: true));
 
     private static void Alert(ServerReply reply, AlertOn failures, bool reload)
     {

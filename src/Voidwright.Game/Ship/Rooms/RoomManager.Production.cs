@@ -22,12 +22,19 @@ public partial class RoomManager
         int roomId,
         string targetItemDesignString,
         Action<VWServerMessage?>? endAction
+    ) => StartRoutine(SetTargetManufactureStringRoutine(roomId, targetItemDesignString, endAction));
+
+    /// <summary>The target request, with its path and form, as a routine that ends once the end action has heard.</summary>
+    public IEnumerator SetTargetManufactureStringRoutine(
+        int roomId,
+        string targetItemDesignString,
+        Action<VWServerMessage?>? endAction
     ) =>
         Post("RoomManager:SetTargetManufactureString", "/RoomService/SetTargetManufactureString")
             .With("roomId", roomId)
             .With("targetItemDesignString", targetItemDesignString)
             .WithToken()
-            .SendAndReport(endAction);
+            .AsRoutine(reply => endAction?.Invoke(reply.Error));
 
     /// <summary>Sends a factory's whole queue as it now stands, with the moment at which its first unit was begun.</summary>
     public void BuyMissile(
@@ -36,17 +43,29 @@ public partial class RoomManager
         string targetItemDesignString,
         string manufactureStartDate,
         Action<VWServerMessage?, List<VWMainRoom>?>? endAction
+    ) =>
+        StartRoutine(
+            BuyMissileRoutine(roomId, itemDesignString, targetItemDesignString, manufactureStartDate, endAction)
+        );
+
+    /// <summary>The queue request, with its path and form, as a routine that ends once the end action has heard.</summary>
+    public IEnumerator BuyMissileRoutine(
+        int roomId,
+        string itemDesignString,
+        string targetItemDesignString,
+        string manufactureStartDate,
+        Action<VWServerMessage?, List<VWMainRoom>?>? endAction
     )
     {
         List<VWMainRoom> rooms = [];
-        Post("RoomManager:BuyMissile", "/RoomService/BuyMissile4")
+        return Post("RoomManager:BuyMissile", "/RoomService/BuyMissile4")
             .With("roomId", roomId)
             .With("itemDesignString", itemDesignString)
             .With("targetItemDesignString", targetItemDesignString)
             .With("manufactureStartDate", manufactureStartDate)
             .WithToken()
             .On<VWMainRoom>("Room", rooms.Add)
-            .Send(reply => endAction?.Invoke(reply.Error, reply.Transferred ? rooms : null));
+            .AsRoutine(reply => endAction?.Invoke(reply.Error, reply.Transferred ? rooms : null));
     }
 
     public void RushMissileBuild(int roomId) =>
@@ -56,13 +75,17 @@ public partial class RoomManager
             .SendOrReload(AlertOn.AnyError);
 
     public void CollectResources(int roomId, int amount, string collectDate) =>
+        StartRoutine(CollectResourcesRoutine(roomId, amount, collectDate));
+
+    /// <summary>The collection request, with its path, checksum and form, as a routine to yield.</summary>
+    public IEnumerator CollectResourcesRoutine(int roomId, int amount, string collectDate) =>
         Post("RoomManager:CollectResources", "/RoomService/CollectResources3")
             .With("roomId", roomId)
             .With("amount", amount)
             .With("collectDate", collectDate)
             .WithChecksum(collectDate, roomId, amount)
             .WithToken()
-            .SendOrReload(AlertOn.AnyError);
+            .AsReloadingRoutine(AlertOn.AnyError);
 
     public void CollectSalvage(int roomId, Action<VWServerMessage?>? endAction) =>
         Post("RoomManager:CollectSalvageItems", "/RoomService/CollectSalvageItems")

@@ -26,11 +26,15 @@ public partial class ShipManager
             .SendAndReport(endAction);
 
     /// <summary>Spends the boost gauge on the upgrade, and takes the start date that the server moved back.</summary>
-    public void RushShipBoostGaugeUpgrade(int shipId, BoostedUpgradeDelegate? endAction)
+    public void RushShipBoostGaugeUpgrade(int shipId, BoostedUpgradeDelegate? endAction) =>
+        StartRoutine(RushShipBoostGaugeUpgradeRoutine(shipId, endAction));
+
+    /// <summary>The boost-gauge rush as a routine that ends once the end action has heard.</summary>
+    public IEnumerator RushShipBoostGaugeUpgradeRoutine(int shipId, BoostedUpgradeDelegate? endAction)
     {
         var restartGame = true;
         var call = Post("ShipManager:RushShipBoostGaugeUpgrade", "/ShipService/SpeedUpShipConstructionUsingBoostGauge");
-        call.With("shipId", shipId)
+        return call.With("shipId", shipId)
             .InQuery("clientDateTime", call.ClientDate)
             .WithToken()
             .FailureText(_ => "Connection Failure.".Translate())
@@ -44,7 +48,7 @@ public partial class ShipManager
                     restartGame = PlayerShip is not { UpgradeTimeRemaining: > 0 };
                 }
             )
-            .Send(reply => endAction?.Invoke(reply.Error, restartGame));
+            .AsRoutine(reply => endAction?.Invoke(reply.Error, restartGame));
     }
 
     /// <summary>Takes the server's balance, since the price falls while the player is deciding.</summary>

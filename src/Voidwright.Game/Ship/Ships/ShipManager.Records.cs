@@ -88,6 +88,10 @@ public partial class ShipManager
         }
     }
 
+    /// <inheritdoc cref="ReadShipXML"/>
+    public void ReadShip(VWRDownloadObjectCompletionHandler<VWShip>? del, VWRWebRequest? webRequest, string name) =>
+        ReadShipXML(del, webRequest, name);
+
     public void LoadShip(VWRDownloadObjectCompletionHandler<VWShip>? del) =>
         LoadXML("Ship", file => ReadShipXML(del, file, "Ship"));
 
@@ -100,13 +104,17 @@ public partial class ShipManager
 
     /// <summary>Sends a new captain's choice of look and first ship. The ship itself is fetched by the next load.</summary>
     public void ChooseShip(int shipDesignId, GenderType gender, RaceType race, DownloadDelegate? del) =>
+        StartRoutine(ChooseShipRoutine(del, shipDesignId, (int)gender, (int)race));
+
+    /// <summary>The choice, with its path and form, as a routine that ends once the delegate has heard.</summary>
+    public IEnumerator ChooseShipRoutine(DownloadDelegate? del, int shipDesignId, int gender, int race) =>
         Post("ShipManager:ChooseShip", "/ShipService/ChooseShip2")
-            .With("genderType", (int)gender)
-            .With("raceType", (int)race)
+            .With("genderType", gender)
+            .With("raceType", race)
             .With("shipDesignId", shipDesignId)
             .WithToken()
             .OnAchievements()
             .StopAt("Ship")
             .SuccessText("ChooseShip Success")
-            .SendAndReport(del);
+            .AsReportingRoutine(del);
 }

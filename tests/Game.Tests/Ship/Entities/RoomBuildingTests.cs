@@ -14,6 +14,7 @@ public sealed class RoomBuildingTests : HomeShipTest
         var view = RoomManager.Instance.BuildNewRoom(ShipView, design.RoomDesignId, cell.row, cell.column, null, null)!;
         Assert.Equal((-(cell.row * 256 + cell.column), true), (view.Id, view.Room!.Locked));
         var countdown = view.timerText!.RequireComponent<WorldText>();
+        Assert.InRange((view.Transform.WorldRect.Center - view.timerText.Transform.Position.XY).Length, 0, 0.01f);
         var crewBar = ShipView.characterEntities[0].bar.RequireComponent<Renderer>();
         Assert.All(
             [crewBar, .. view.frame!.GetComponentsInChildren<ParticleEmitter>()],

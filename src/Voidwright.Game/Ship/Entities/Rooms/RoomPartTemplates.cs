@@ -165,7 +165,7 @@ internal static class RoomPartTemplates
     [Template("RoomTimerTextNew", Inactive = true)]
     private static void BuildTimer(SceneObject root)
     {
-        root.PinTo(Vector2.Half, new(0, -4));
+        root.PinTo(Vector2.Half);
         var countdown = root.AddWorldText(TimerSize);
         (countdown.Color, countdown.SortingOrder) = (Tone.Amber.Ink(3), TimerOrder);
     }
