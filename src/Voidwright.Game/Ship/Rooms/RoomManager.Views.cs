@@ -104,7 +104,7 @@ public partial class RoomManager
             view.ResumeIdling();
         if (isUnderConstruction && createSmoke)
             view.CreateBuildSmokeParticles();
-        if (room.RoomType == RoomType.Lift && !battleEntity)
+        if (room.RoomType == RoomType.Lift)
             shipEntity.BuildLift();
         view.ArrangeModules();
         view.CheckNotifications();

@@ -106,6 +106,29 @@ public sealed class ShipGridTests : GameTest
     }
 
     [Fact]
+    public void ABattleShipsLiftRoomsBuildItsCarsAsTheyAreMade()
+    {
+        ShipStage.Load();
+        ShipEntity? ship = null;
+        ShipManager.Instance.CreateBattleShip(
+            Record((SlowLift, 1, 2), (SlowLift, 4, 1), (SlowLift, 4, 2)),
+            new SceneObject("Ships"),
+            null,
+            view => ship = view
+        );
+        ship!.CreateGridsNew(null, false, createGridObjects: false);
+
+        RoomManager.Instance.CreateRendererRooms(true, ship, null, null, null, false, false);
+
+        Assert.Equal(
+            ["1:2", "4:2,1"],
+            ((ShipBattleEntity)ship).Lifts.Select(lift =>
+                $"{lift.Room!.Column}:{string.Join(',', lift.tracks.Select(track => track.Room!.Row))}"
+            )
+        );
+    }
+
+    [Fact]
     public void OnlyAPoweredRoomShowsAsDestroyed()
     {
         var ship = Stand(false, (Hall, 0, 0), (Reactor, 3, 0));
