@@ -74,6 +74,24 @@ public sealed class AlertTests : GameTest
         ShowOptionPanel("Title", "Text", () => { }, null, sprite: badge);
         Step(0.3f);
         Assert.True(AtOwnSize(badge), "The option dialog's picture is not at its own size.");
+        HideOptionPanel();
+
+        var mineral = new SpriteDesign
+        {
+            SpriteId = 3,
+            SpriteKey = "iconMineral",
+            Width = 22,
+            Height = 18,
+            ImageVwFile = new()
+            {
+                InMemory = true,
+                ByteData = Texture.Paint(22, 18, (_, _) => Color.White).EncodePng(),
+            },
+        };
+        SpriteManager.Instance.ReadFromContainer(new() { sprites = [mineral] });
+        ShowPurchaseOptionPanel("Title", new() { resourceType = CurrencyType.Mineral, quantity = 40 }, "Text", null);
+        Step(0.3f);
+        Assert.True(AtOwnSize(mineral), "The price's currency icon is not at its own size.");
     }
 
     [Theory]
@@ -246,6 +264,16 @@ public sealed class AlertTests : GameTest
         }
 
         Assert.Equal(["4711"], events);
+    }
+
+    [Fact]
+    public void AnErrorAlertIsWrittenToTheLogAndAPlainOneIsNot()
+    {
+        ShowAlert("Oops", "The hangar is full.", isError: true);
+        ShowAlert("Done", "The room is built.");
+
+        Assert.Contains("Warning: Oops: The hangar is full.", Logged);
+        Assert.DoesNotContain(Logged, line => line.Contains("The room is built."));
     }
 
     [Fact]

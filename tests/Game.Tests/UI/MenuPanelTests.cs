@@ -105,6 +105,21 @@ public sealed class MenuPanelTests : GameTest
         Assert.Equal(2, Scenes.FindAll<BPIntroMenuPanel>().Count);
     }
 
+    [Fact]
+    public void HelpOpensAboveAnyPageWithItsWayBackShown()
+    {
+        HelpMenuPanel.Open(HelpMenuType.RoomMenu);
+        HelpMenuPanel.Open(HelpMenuType.CharacterMenu);
+
+        var helps = UIHierarchyController.GetHierarchyElements<HelpMenuPanel>();
+        Assert.Equal(2, helps.Count);
+        Assert.All(helps, help => Assert.True(help.isShown && help.IsBackButtonEnabled()));
+        Assert.Same(helps[1], MenuPanelController.GetVisibleMenuPanel());
+
+        MenuPanelController.GoBack();
+        Assert.Same(helps[0], MenuPanelController.GetVisibleMenuPanel());
+    }
+
     private SampleMenuPanel OpenSample()
     {
         var panel = stage.Open<SampleMenuPanel>();

@@ -25,9 +25,11 @@ public static partial class AlertController
         List<VWRequirementSet>? requirements = null
     )
     {
+        if (SkipsForVerifier(closeAction))
+            return;
         if (isError)
-            VWRDebug.LogWarning($"{title}: {message}");
-        ShowAlertWithTitleIcon(
+            Log.Warning($"{title}: {message}");
+        RaiseAlert(
             title,
             null,
             message,
@@ -63,7 +65,39 @@ public static partial class AlertController
     {
         if (SkipsForVerifier(closeAction))
             return;
+        RaiseAlert(
+            title,
+            titleIcon,
+            message,
+            isError,
+            closeAction,
+            sprite,
+            checkBoxAction,
+            checkBoxMessage,
+            okString,
+            delay,
+            titleColor,
+            canClickExterior,
+            requirements
+        );
+    }
 
+    private static void RaiseAlert(
+        string? title,
+        SpriteDesign? titleIcon,
+        string? message,
+        bool isError,
+        Action? closeAction,
+        SpriteDesign? sprite,
+        Action<bool>? checkBoxAction,
+        string? checkBoxMessage,
+        string? okString,
+        float delay,
+        Color? titleColor,
+        bool canClickExterior,
+        List<VWRequirementSet>? requirements
+    )
+    {
         var notice = new AlertNotice(
             title,
             message,

@@ -17,11 +17,15 @@ public sealed partial class HelpMenuPanel : MenuPanel
     {
         if (GameController.CurrentSceneController?.GetMenuPanel() is not { } parent)
             return;
-        var panel = MenuPanelController
-            .OpenMenuPanel(nameof(HelpMenuPanel), parent.Transform)
-            ?.RequireComponent<HelpMenuPanel>();
-        panel?.ToggleBackButton(true);
-        panel?.DisplayHelp(menuType);
+        if (
+            MenuPanelController.CreateMenuPanel(nameof(HelpMenuPanel), parent.Transform)?.GetComponent<HelpMenuPanel>()
+            is not { } panel
+        )
+            return;
+        panel.ToggleBackButton(true);
+        panel.SceneObject.SetActive(true);
+        panel.ShowMenu();
+        panel.DisplayHelp(menuType);
     }
 
     public void DisplayHelp(HelpMenuType menuType)

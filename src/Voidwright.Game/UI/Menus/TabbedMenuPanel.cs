@@ -59,11 +59,11 @@ public class TabbedMenuPanel : MenuPanel
             label.Text = key.Translate();
     }
 
+    // The frame follows its key, so a sprite table that arrives after the panel still dresses the tabs.
     private static void UseStandardFrames(SceneObject tab)
     {
-        var (image, button) = (tab.RequireComponent<Image>(), tab.RequireComponent<Button>());
         var active = SpriteManager.GetSpriteByKey("chatTagFrameActive")?.NativeSprite;
-        (image.Sprite, image.Mode) = (SpriteManager.GetSpriteByKey("chatTagFrame")?.NativeSprite, ImageMode.Sliced);
-        button.Sprites = button.Sprites with { Pressed = active, Disabled = active };
+        SharedManager.SetSpriteKey(tab, "chatTagFrame", imageType: ImageMode.Sliced);
+        SharedManager.SetImageSpriteStates(tab.RequireComponent<Button>(), active, active);
     }
 }

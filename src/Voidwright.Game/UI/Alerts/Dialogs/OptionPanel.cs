@@ -96,16 +96,15 @@ public sealed partial class OptionPanel : ModalView
             okPurchaseButtonText,
             string.IsNullOrEmpty(question.YesString) ? "0" : question.YesString
         );
-        okPurchaseImage.Sprite =
-            (
-                currencyType switch
-                {
-                    CurrencyType.Gas => InlineSprites.OfKey("iconFuel"),
-                    CurrencyType.Mineral => InlineSprites.OfKey("iconMineral"),
-                    CurrencyType.Glint => InlineSprites.OfKey("iconCash"),
-                    _ => null,
-                }
-            ) ?? okPurchaseImage.Sprite;
+        var currency = currencyType switch
+        {
+            CurrencyType.Gas => SpriteManager.GetSpriteByKey("iconFuel"),
+            CurrencyType.Mineral => SpriteManager.GetSpriteByKey("iconMineral"),
+            CurrencyType.Glint => SpriteManager.GetSpriteByKey("iconCash"),
+            _ => null,
+        };
+        if (currency is { HasImage: true })
+            okPurchaseImage.SetImageSprite(currency, nativeSize: true);
     }
 
     /// <summary>Offers several options. Those beyond the view's slots are not shown.</summary>

@@ -14,7 +14,10 @@ public sealed class TextOverflowClamper : TextLabel
     public float refreshPeriod { get; set; } = 0.25f;
     public bool clampOverflow { get; set; } = true;
 
-    public void RefreshText()
+    /// <summary>Has the text measured and laid out again, as if it had just been set.</summary>
+    public void RefreshText() => MarkLayoutDirty();
+
+    private void Clamp()
     {
         if (Text == origin || Fits(PreferredWidth))
             return;
@@ -48,7 +51,7 @@ public sealed class TextOverflowClamper : TextLabel
         while (true)
         {
             if (clampOverflow)
-                RefreshText();
+                Clamp();
             yield return Yielders.Get(refreshPeriod);
         }
     }
