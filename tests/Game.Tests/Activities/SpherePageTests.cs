@@ -65,3 +65,57 @@ public sealed class SpherePageTests : GameTest
         Assert.Equal(("领取", true), (page._upgradeClaimText.Text, page.upgradeClaimButton.Interactable));
     }
 }
+
+/// <summary>The daily-task page's stage rewards, fed with two stages of which the first is reached.</summary>
+public sealed class SphereStageTests : GameTest
+{
+    [Theory]
+    [InlineData(500, "Busy", true)]
+    [InlineData(200, """{"Code":0,"Msg":"Already claimed"}""", false)]
+    public void A_stage_reward_the_backend_refuses_is_told_plainly_and_only_a_failed_request_as_an_error(
+        int status,
+        string reply,
+        bool isError
+    )
+    {
+        var stage = Stage.Load();
+        ActivityManager.Instance.ParseVavuvSphereTaskStageData(
+            """
+            {"Code":1,"activityId":3003,"enumType":3,"Data":{
+              "1":{"TaskCompleted":"3","RewardString":"gas:30"},
+              "2":{"TaskCompleted":"6","RewardString":"gas:60"}}}
+            """
+        );
+        ActivityManager.Instance.UpdateDailyTaskInfoData(
+            VWJsonObject.Create<VavuvSphereTaskInfo>(
+                """{"Code":1,"Msg":{"status":{},"stageInfo":{"curTaskCompleted":4,"TaskTotal":6,"rewardedStage":[]}}}"""
+            )!
+        );
+        var page = Templates
+            .Of<VavuvSphereDailyTaskPanel>()
+            .Create<VavuvSphereDailyTaskPanel>(stage.GetMenuPanel().Transform);
+        Step(3);
+        var reached = page
+            .taskProgressRewardItemTans.GetComponentsInChildren<VavuvSphereTaskProgressRewardItem>()
+            .Single(icon => icon._isAvailable);
+
+        Server.Reply(reply, status);
+        List<string> heard = [];
+        void Hear(SoundClip clip) => heard.Add(HeardSounds.NameOf(clip));
+        SoundMixer.Played += Hear;
+        try
+        {
+            reached.OnClickItemButton();
+            StepUntil(() => AlertController.IsAnyAlertOpen);
+            Step(2);
+        }
+        finally
+        {
+            SoundMixer.Played -= Hear;
+        }
+
+        Assert.Equal("/php/activity/VavuvSphereTaskStage-Reward.php", Server.Requests.Single().PathAndQuery);
+        Assert.Equal(isError, heard.Contains("error.ogg"));
+        Assert.Equal(isError, TakeErrors().Count > 0);
+    }
+}

@@ -13,9 +13,10 @@ public static class ActivityPanels
 
     /// <summary>
     /// The record of an accepted reply ("Code" 1), or none. A failed request shows "Oops" with its message; a refusal
-    /// shows "Oops" with the reply's "Msg", unless the caller keeps refusals quiet.
+    /// shows "Oops" with the reply's "Msg", marked as an error unless the caller says otherwise, or nothing when the
+    /// caller keeps refusals quiet.
     /// </summary>
-    public static T? Accepted<T>(ServerPurchase? result, bool quietRefusal = false)
+    public static T? Accepted<T>(ServerPurchase? result, bool quietRefusal = false, bool refusalIsError = true)
         where T : VWJsonObject, new()
     {
         if (result?.error is { } error)
@@ -26,7 +27,11 @@ public static class ActivityPanels
         if (ActivityManager.IsAccepted(result?.message) && VWJsonObject.Create<T>(result!.message) is { } record)
             return record;
         if (!quietRefusal)
-            AlertController.ShowAlert("Oops".Translate(), ActivityReplies.MsgText(result?.message), isError: true);
+            AlertController.ShowAlert(
+                "Oops".Translate(),
+                ActivityReplies.MsgText(result?.message),
+                isError: refusalIsError
+            );
         return null;
     }
 

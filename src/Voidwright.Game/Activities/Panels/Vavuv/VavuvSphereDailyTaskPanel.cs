@@ -185,7 +185,8 @@ public sealed partial class VavuvSphereDailyTaskPanel : ThemePage
                 SceneObject,
                 result =>
                 {
-                    if (ActivityPanels.Accepted<VavuvSphereTaskInfo>(result) is { } info)
+                    // A stage the backend will not give is told plainly, without the error's sound.
+                    if (ActivityPanels.Accepted<VavuvSphereTaskInfo>(result, refusalIsError: false) is { } info)
                     {
                         Activities.UpdateVavuvSphereTaskInfoSingleData(info);
                         RunRoutine(LoadTaskProgressItem());
