@@ -317,6 +317,25 @@ public sealed class MenuWidgetTests : LocalServerTest
     }
 
     [Fact]
+    public void ABoostingGiftCardCountsOnlyTheBonusesThatComeMoreThanOnce()
+    {
+        var card = Templates.Of<BoostingGiftItem>().Create<BoostingGiftItem>(LoadCanvas().Transform);
+        card.m_GiftData = new() { RewardString = "glint:1|mineral:500" };
+
+        card.CreateBonusPreview();
+        Step(0.1f);
+
+        var cells = card.promoBonuses.SceneObject.GetComponentsInChildren<PromoBonusCell>();
+        Assert.Equal(
+            [
+                [],
+                ["x500"],
+            ],
+            cells.Select(cell => cell.SceneObject.GetComponentsInChildren<TextLabel>().Select(label => label.Text))
+        );
+    }
+
+    [Fact]
     public void AMarkersRewardAndATradersCostShowTheirPicturesAtTheirOwnSize()
     {
         var canvas = LoadCanvas();

@@ -40,7 +40,8 @@ public sealed class BoostingGiftItem : Component
 
     public SceneObject? promoTimerPanel;
     public TextLabel? promoTimerText;
-    public Template<PromoBonusCell> promoBonusCell = Templates.Of<PromoBonusCell>();
+    public Template<PromoBonusCell> promoBonusCell = Templates.Get<PromoBonusCell>(PromoBonusCell.WithoutCount);
+    public Template<PromoBonusCell> promoBonusCellWithText = Templates.Of<PromoBonusCell>();
     public VWPromotionDesign? m_GiftData;
     public bool isAvailablePurchase;
     public int limitLevel;
@@ -94,7 +95,8 @@ public sealed class BoostingGiftItem : Component
         binder.UpdateSprite();
     }
 
-    public void CreateBonusPreview() => PromoBonusCell.ShowRewards(promoBonuses, m_GiftData, promoBonusCell);
+    public void CreateBonusPreview() =>
+        PromoBonusCell.ShowRewards(promoBonuses, m_GiftData, promoBonusCell, promoBonusCellWithText);
 
     public BoostingGiftDesign? GetGiftConfig(int promotionDesignId) =>
         ActivityManager.Instance.boostingGiftData?.Data.FirstOrDefault(group =>
