@@ -17,4 +17,10 @@ public static class ActivityIcons
 
     /// <summary>The tile of a zero-price gift, by its id.</summary>
     public static SpriteRef FreeGift(int id) => $"activity.gift.{id}";
+
+    /// <summary>The tile of a festival's limited gift, by its id.</summary>
+    public static SpriteRef ThemeGift(int id) => $"activity.theme.gift.{id}";
+
+    /// <summary>The tile of an article of the festival's shop, by its id.</summary>
+    public static SpriteRef ThemeArticle(int id) => $"activity.theme.article.{id}";
 }

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Voidwright.Content;
 using Voidwright.LocalServer;
 
@@ -80,6 +81,11 @@ public class ThemeJourney : Journey
                 .FindAll<ThemeShopItemButton>()
                 .First(card => card.titleText!.Text == "Paper Lanterns");
             AssertRewardsInTheBanksCells(lanterns, lanterns._shopItemDesign!.Rewards);
+            AssertEachCardShowsItsTile<ThemeShopItemButton>(card =>
+                ActivityIcons.ThemeArticle(
+                    int.Parse(card._shopItemDesign!.ThemeShopDesignID!, CultureInfo.InvariantCulture)
+                )
+            );
 
             player.Click("Daily Hamper");
             player.Heard.Clear();
@@ -126,6 +132,11 @@ public class ThemeJourney : Journey
                 .FindAll<ThemeLimitedGiftPurchaseButton>()
                 .First(card => card.titleText!.Text == "Lantern Crate");
             AssertRewardsInTheBanksCells(crate, crate._giftItemDesign!.Rewards);
+            AssertEachCardShowsItsTile<ThemeLimitedGiftPurchaseButton>(card =>
+                ActivityIcons.ThemeGift(
+                    int.Parse(card._giftItemDesign!.ThemeLimitedGiftDesignID!, CultureInfo.InvariantCulture)
+                )
+            );
         });
         Skip(TimeSpan.FromDays(1));
         Play(player =>
@@ -152,6 +163,23 @@ public class ThemeJourney : Journey
     }
 
     /// <summary>A card lists what it holds in the bank's reward cells, one a reward, each in the page's cell frame.</summary>
+    /// <summary>Every card of the page shows the tile that its gift or article names, not an empty place.</summary>
+    private static void AssertEachCardShowsItsTile<TButton>(Func<TButton, SpriteRef> tile)
+        where TButton : ThemeSaleButton<TButton>
+    {
+        var cards = Scenes.FindAll<TButton>();
+        Assert.NotEmpty(cards);
+        Assert.All(
+            cards,
+            card =>
+            {
+                var picture = SpriteManager.GetSpriteByKey(tile(card).Key)?.NativeSprite;
+                Assert.NotNull(picture);
+                Assert.Same(picture, card.bankMenuPurchaseIcon.Sprite);
+            }
+        );
+    }
+
     private static void AssertRewardsInTheBanksCells<TButton>(
         ThemeSaleButton<TButton> card,
         IEnumerable<VWResourceGroup> rewards

@@ -22,6 +22,10 @@ internal sealed class ActivityRowArt : IArtSource
         sheet.Sprite(ActivityIcons.SupplyDrop, EmblemArt.Tile(ItemArt.Pictures["dailycrate"], Green));
         foreach (var (id, picture, ramp) in FreeGifts)
             sheet.Sprite(ActivityIcons.FreeGift(id), EmblemArt.Tile(ItemArt.Pictures[picture], ramp));
+        foreach (var (id, picture, ramp) in FestivalGifts)
+            sheet.Sprite(ActivityIcons.ThemeGift(id), EmblemArt.Tile(picture, ramp));
+        foreach (var (id, picture, ramp) in FestivalArticles)
+            sheet.Sprite(ActivityIcons.ThemeArticle(id), EmblemArt.Tile(picture, ramp));
         foreach (var tier in OfferEditions.RebateTiers)
         {
             foreach (var (day, reward) in tier.Days.Index())
@@ -63,6 +67,27 @@ internal sealed class ActivityRowArt : IArtSource
     [
         (6501, "salvagecrate", Green),
         (6502, "officerscrate", Violet),
+    ];
+
+    /// <summary>
+    /// The festival's gifts and shop articles show what they are named for: the lanterns of the festival in the colour
+    /// of what they hold, and the crates and goods as the items themselves, on the tile of their card's colour.
+    /// </summary>
+    private static readonly (int Id, PixelCanvas Picture, Ramp Ramp)[] FestivalGifts =
+    [
+        (2401, ItemArt.Pictures["salvagecrate"], Teal),
+        (2402, ItemArt.Pictures["stardust"], Violet),
+        (2403, ActivityStripArt.Lantern(), Amber),
+    ];
+
+    private static readonly (int Id, PixelCanvas Picture, Ramp Ramp)[] FestivalArticles =
+    [
+        (2501, ActivityStripArt.Lantern(), Green),
+        (2502, ActivityStripArt.Lantern(), Violet),
+        (2503, ItemArt.Pictures["coil"], Violet),
+        (2504, ItemArt.Pictures["lens"], Violet),
+        (2505, ItemArt.Pictures["salvagecrate"], Red),
+        (2506, ItemArt.Pictures["officerscrate"], Amber),
     ];
 
     private static PixelCanvas IconOf(TaskGoal goal) =>

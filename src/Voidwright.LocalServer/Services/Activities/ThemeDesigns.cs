@@ -153,6 +153,7 @@ internal static class ThemeDesigns
                                 LimitNum = $"{gift.Limit}",
                                 GlintPrice = $"{gift.Price}",
                                 PromotionType = gift.Colour,
+                                IconSpriteID = $"{ActivityIcons.ThemeGift(gift.Id).Id}",
                             }
                         )
                 )
@@ -180,6 +181,7 @@ internal static class ThemeDesigns
                                 LimitNum = $"{article.Limit}",
                                 CoinPrice = $"{article.Price}",
                                 PromotionType = article.Colour,
+                                IconSpriteID = $"{ActivityIcons.ThemeArticle(article.Id).Id}",
                             }
                         )
                 )
