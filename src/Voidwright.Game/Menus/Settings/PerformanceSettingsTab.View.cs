@@ -66,10 +66,10 @@ public sealed partial class PerformanceSettingsTab
                 .Into(PcBuildSceneObjects),
             Heading("").PartAs("Text", out windowTitle).Into(PcBuildSceneObjects),
             Line(TextButton("Window Mode", ToggleFullscreenMode), out graphicsFullscreenDesc).Into(PcBuildSceneObjects),
-            // The window keeps the size that it started at; the list names that size.
+            // The window keeps its size; the list names the size the display is at now.
             Line(
                     Choice(new Dropdown())
-                        .Set<Dropdown>(list => list.AddOptions([ResolutionName(Configuration.originalResolution)]))
+                        .Set<Dropdown>(list => list.AddOptions([ResolutionName(PCConfiguration.Instance.Resolution)]))
                         .As(out graphicsResolutionDropdown),
                     out graphicsResolutionDesc
                 )

@@ -243,6 +243,18 @@ public sealed class SettingsMenuPanelTests : GameTest
         return panel;
     }
 
+    [Fact]
+    public void TheHiddenWindowSizeListNamesTheDisplaysPresentSize()
+    {
+        Configuration.RecordOriginalResolution();
+        Screen.Resize(1600, 900);
+        var (_, tab) = OpenPerformance();
+
+        var list = tab.GetComponentsInChildren<Dropdown>(includeInactive: true).Single();
+        Assert.Equal(["1600 x 900"], list.Options.Select(option => option.Text));
+        Assert.False(list.SceneObject.IsActiveInHierarchy);
+    }
+
     private (SettingsMenuPanel, PerformanceSettingsTab) OpenPerformance()
     {
         var panel = Open();
