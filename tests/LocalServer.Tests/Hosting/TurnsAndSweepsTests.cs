@@ -1,4 +1,5 @@
 using System.Buffers;
+using System.Diagnostics;
 using System.IO.Pipelines;
 using System.Net;
 using System.Net.Sockets;
@@ -114,6 +115,15 @@ public sealed class TurnsAndSweepsTests
     [Fact]
     public async Task A_handshake_holds_its_turn_only_while_the_server_works_and_not_while_it_waits_for_its_client()
     {
+        // A machine so busy that a turn outlasts the longest one may be held, while the test looks, shows nothing of
+        // it: that try is made again.
+        for (var attempt = 1; !await HoldsItsTurnOnlyWhileTheServerWorks(); attempt++)
+            Assert.True(attempt < 5, "The machine was too slow to show it in every try.");
+    }
+
+    /// <summary>One try of the above, or false if the machine was too slow for the try to show anything.</summary>
+    private static async Task<bool> HoldsItsTurnOnlyWhileTheServerWorks()
+    {
         // Its work is done on the handshakes' own threads, and the requests of the secured connection on the pool's.
         static bool OnOwnThread() => HandshakeTurns.OnOwnThread && !Thread.CurrentThread.IsThreadPoolThread;
         var turns = new HandshakeTurns(1);
@@ -140,19 +150,28 @@ public sealed class TurnsAndSweepsTests
         var reading = Read();
         Assert.Equal(0, turns.Held);
         var other = await turns.Take(patience.Token);
+        var otherSince = Stopwatch.GetTimestamp();
         // What its client sends is handed on only once it has a turn again.
         await input.Writer.WriteAsync(new byte[] { 1, 2 }, patience.Token);
         await Task.Delay(100, patience.Token);
+        if (reading.IsCompleted && Stopwatch.GetElapsedTime(otherSince) >= HandshakeTurns.Longest)
+            return false;
         Assert.False(reading.IsCompleted, "The handshake went on without a turn.");
         other.Dispose();
         var (result, onOwn) = await reading;
+        var readSince = Stopwatch.GetTimestamp();
+        var heldOnRead = turns.Held;
         Assert.True(onOwn, "The handshake went on on one of the pool's threads.");
         Assert.Equal(2, result.Buffer.Length);
-        Assert.Equal(1, turns.Held);
         // Bytes already come are read within the turn it holds.
         reader.AdvanceTo(result.Buffer.GetPosition(1));
         Assert.Equal(1, (await reader.ReadAsync(patience.Token)).Buffer.Length);
-        Assert.Equal(1, turns.Held);
+        var heldStill = turns.Held;
+        // The longest turn ended by the clock, not by the handshake, is no fault of the handshake's.
+        if ((heldOnRead, heldStill) != (1, 1) && Stopwatch.GetElapsedTime(readSince) >= HandshakeTurns.Longest)
+            return false;
+        Assert.Equal(1, heldOnRead);
+        Assert.Equal(1, heldStill);
         reader.AdvanceTo(result.Buffer.End);
 
         // Secured, its reads take no turn.
@@ -179,6 +198,7 @@ public sealed class TurnsAndSweepsTests
         await input.Writer.WriteAsync(new byte[] { 3 }, patience.Token);
         Assert.Equal(1, (await later).Buffer.Length);
         Assert.Equal(0, turns.Held);
+        return true;
     }
 
     [Fact]
@@ -672,54 +692,78 @@ public sealed class TurnsAndSweepsTests
     [InlineData("request waiting in its socket once secured")]
     public async Task A_connection_whose_client_has_sent_what_the_busy_server_has_not_read_keeps_its_place(string shape)
     {
+        // A machine so busy that the connection sent to has waited past the time for which it is passed over, before
+        // the newcomer comes, shows nothing of it: that try is made again.
+        for (var attempt = 1; !await KeepsItsPlace(shape); attempt++)
+            Assert.True(attempt < 5, "The machine was too slow to show it in every try.");
+    }
+
+    /// <summary>One try of the above, or false if the machine was too slow for the try to show anything.</summary>
+    private static async Task<bool> KeepsItsPlace(string shape)
+    {
         var shares = new ConnectionShares(most: 2, handshakesAtOnce: 2);
         using var listener = new TcpListener(IPAddress.Loopback, 0);
         listener.Start();
         var secured = shape.EndsWith("secured", StringComparison.Ordinal);
-        async Task<(DefaultConnectionContext Connection, Socket Client, Socket Server)> Admit()
+        var sockets = new List<Socket>();
+        async Task<DefaultConnectionContext> Admit(bool sends = false)
         {
             var client = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp);
             await client.ConnectAsync(listener.LocalEndpoint);
             var server = await listener.AcceptSocketAsync();
+            sockets.AddRange([client, server]);
             var connection = Unread(server);
             // The web server behind never reads: the server is too busy to.
             _ = shares.Serve(connection, secure => ConnectionShares.Secured(secure, _ => Forever), secured);
             if (secured)
                 await connection.Application!.Output.WriteAsync(new byte[] { 0x16 });
-            return (connection, client, server);
+            return connection;
         }
 
-        var (heard, heardClient, heardServer) = await Admit();
-        var (quiet, quietClient, quietServer) = await Admit();
-        // A secured one is looked at once its handshake is over, which a busy machine may be slow to see through.
-        var stage = secured ? ConnectionShares.Stage.Ready : ConnectionShares.Stage.Silent;
-        Assert.True(
-            SpinWait.SpinUntil(
-                () => new[] { heard, quiet }.All(connection => StageOf(connection) == stage),
-                TimeSpan.FromSeconds(10)
-            )
-        );
-        heardClient.Send(secured ? "GET / HTTP/1.1\r\n"u8 : [0x16, 0x03, 0x01]);
-        Assert.True(SpinWait.SpinUntil(() => heardServer.Available > 0, TimeSpan.FromSeconds(5)));
-        if (shape.Contains("taken", StringComparison.Ordinal))
-            heardServer.Receive(new byte[16]);
-        // Both have looked silent for longer than a client on this machine takes to send.
-        await Task.Delay(100);
+        try
+        {
+            var heard = await Admit();
+            var (heardClient, heardServer) = (sockets[0], sockets[1]);
+            var quiet = await Admit();
+            // A secured one is looked at once its handshake is over, which a busy machine may be slow to see through.
+            var stage = secured ? ConnectionShares.Stage.Ready : ConnectionShares.Stage.Silent;
+            Assert.True(
+                SpinWait.SpinUntil(
+                    () => new[] { heard, quiet }.All(connection => StageOf(connection) == stage),
+                    TimeSpan.FromSeconds(10)
+                )
+            );
+            var heardSince = ((ConnectionShares.Held)heard.Items[ConnectionShares.Key]!).Since;
+            heardClient.Send(secured ? "GET / HTTP/1.1\r\n"u8 : [0x16, 0x03, 0x01]);
+            Assert.True(SpinWait.SpinUntil(() => heardServer.Available > 0, TimeSpan.FromSeconds(5)));
+            if (shape.Contains("taken", StringComparison.Ordinal))
+                heardServer.Receive(new byte[16]);
+            // Both have looked silent for longer than a client on this machine takes to send.
+            await Task.Delay(100);
 
-        var (third, thirdClient, thirdServer) = await Admit();
-        Assert.True(SpinWait.SpinUntil(() => quiet.ConnectionClosed.IsCancellationRequested, TimeSpan.FromSeconds(5)));
-        Assert.False(heard.ConnectionClosed.IsCancellationRequested, "The connection that was sent to was closed.");
-        Assert.False(third.ConnectionClosed.IsCancellationRequested);
+            var third = await Admit();
+            // Passed over for a second and no longer, the one sent to may be closed if the newcomer came later.
+            if (Stopwatch.GetElapsedTime(heardSince) >= TimeSpan.FromSeconds(0.9))
+                return false;
+            Assert.True(
+                SpinWait.SpinUntil(() => quiet.ConnectionClosed.IsCancellationRequested, TimeSpan.FromSeconds(5))
+            );
+            Assert.False(heard.ConnectionClosed.IsCancellationRequested, "The connection that was sent to was closed.");
+            Assert.False(third.ConnectionClosed.IsCancellationRequested);
 
-        // What the server has not read passes a connection over for a while, not for good.
-        await Task.Delay(TimeSpan.FromSeconds(1.2));
-        var (fourth, fourthClient, fourthServer) = await Admit();
-        Assert.True(SpinWait.SpinUntil(() => heard.ConnectionClosed.IsCancellationRequested, TimeSpan.FromSeconds(5)));
-        Assert.False(fourth.ConnectionClosed.IsCancellationRequested);
-        foreach (var socket in new[] { heardClient, heardServer, quietClient, quietServer, thirdClient, thirdServer })
-            socket.Dispose();
-        fourthClient.Dispose();
-        fourthServer.Dispose();
+            // What the server has not read passes a connection over for a while, not for good.
+            await Task.Delay(TimeSpan.FromSeconds(1.2));
+            var fourth = await Admit();
+            Assert.True(
+                SpinWait.SpinUntil(() => heard.ConnectionClosed.IsCancellationRequested, TimeSpan.FromSeconds(5))
+            );
+            Assert.False(fourth.ConnectionClosed.IsCancellationRequested);
+            return true;
+        }
+        finally
+        {
+            sockets.ForEach(socket => socket.Dispose());
+        }
     }
 
     [Fact]
