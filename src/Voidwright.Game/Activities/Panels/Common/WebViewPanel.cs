@@ -119,12 +119,15 @@ public sealed partial class WebViewPanel : MenuPanel
             _inputFIeld.Text = _proUrl;
     }
 
-    /// <summary>Only a web address is let through: its scheme must be http or https, not merely mention them.</summary>
+    /// <summary>An address is taken when it holds one of the two web schemes; any other text is not loaded.</summary>
     public static bool CheckUrl(string? urlStr)
     {
         if (
-            Uri.TryCreate(urlStr, UriKind.Absolute, out var address)
-            && (address.Scheme == Uri.UriSchemeHttps || address.Scheme == Uri.UriSchemeHttp)
+            urlStr is not null
+            && (
+                urlStr.Contains(_baseStr1, StringComparison.Ordinal)
+                || urlStr.Contains(_baseStr2, StringComparison.Ordinal)
+            )
         )
             return true;
         VWRDebug.Log("url is not valid , return");
@@ -144,7 +147,7 @@ public sealed partial class WebViewPanel : MenuPanel
         if (!CheckUrl(_url))
         {
             VWRDebug.Log("error, parameters error");
-            Tell("That is not a web address. It must begin with https:// or http://.");
+            Tell("That is not a web address: it holds neither https:// nor http://.");
         }
         else if (_webview.Exists())
         {

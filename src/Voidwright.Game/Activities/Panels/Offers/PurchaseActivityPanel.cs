@@ -355,11 +355,19 @@ public sealed partial class PurchaseActivityPanel : ActivityWindow<PurchaseActiv
         if (!FeatureManager.IsTapTapEnvironment)
             return;
         var url = Activities.gameBenefitsInfo?.Msg?.url;
-        if (WebViewPanel.CheckUrl(url))
+        if (IsWebAddress(url))
             UrlOpener.Open(url!);
         else
             AlertController.ShowAlert("Oops".Translate(), "That is not a web address.".Translate());
     }
+
+    /// <summary>
+    /// The address comes from the server and goes to the system, so only one whose scheme is http or https is taken,
+    /// not one that merely mentions them.
+    /// </summary>
+    private static bool IsWebAddress(string? url) =>
+        Uri.TryCreate(url, UriKind.Absolute, out var address)
+        && (address.Scheme == Uri.UriSchemeHttps || address.Scheme == Uri.UriSchemeHttp);
 
     public void SetMaskImage(bool isShow) => maskImage.SetActive(isShow);
 
