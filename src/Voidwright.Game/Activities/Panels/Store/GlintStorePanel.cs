@@ -260,7 +260,6 @@ public sealed partial class GlintStorePanel : MenuPanel
         RefreshBankUI();
     }
 
-    /// <summary>Opens the Laurel store.</summary>
     /// <summary>Opens the phone store's page for managing subscriptions; a desktop has no such page to go to.</summary>
     public void SubscriptionDeepLink()
     {
