@@ -116,13 +116,14 @@ public sealed class SeasonManager : DesignManager<SeasonManager>
             .On<VWUser>("User", TakeUser)
             .SendAndReport(endAction);
 
-    // Copied in, not swapped: the held record carries the offset of the server's clock.
+    // The reply's record replaces the held one; the held season takes the new points first, for any view that holds
+    // on to it, and the clock offset passes to the new record as it does for every replacement.
     private static void TakeUser(VWUser returned)
     {
-        var user = UserManager.Instance.user;
+        var users = UserManager.Instance;
         if (returned.UserSeason is { } season)
-            user.UserSeason?.MapFromClient(season);
-        user.MapAllDataFromUser(returned);
+            users.user.UserSeason?.MapFromClient(season);
+        users.user = returned;
         MainSceneUIManager.Instance.OrNull()?.UpdateUI();
     }
 

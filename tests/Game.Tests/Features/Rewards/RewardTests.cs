@@ -93,17 +93,25 @@ public sealed class RewardTests : LocalServerTest
         Assert.Equal(0, seasons.GetPoint(null));
     }
 
+    /// <summary>
+    /// The reply's record becomes the player's, keeping the server's clock, and a rush is not taken for the
+    /// confirmation of a store purchase.
+    /// </summary>
     [Fact]
-    public void ARushedTierIsCopiedIntoTheHeldUserRecord()
+    public void ARushedTierReplacesTheHeldUserRecord()
     {
         Assert.NotNull(Await<VWServerMessage?>(SeasonManager.Instance.RushToNextTier));
         EditOnServer(captain => captain.UserSeason.PurchaseVIPStatus = LocalServer.PurchaseVIPStatus.VIP);
         var (held, before) = (User, User.Credits);
+        held.serverTimeDiff = TimeSpan.FromMinutes(7);
+        BankMenuPanel.ShouldRefreshBankUI = false;
 
         Assert.Null(Await<VWServerMessage?>(SeasonManager.Instance.RushToNextTier));
 
-        Assert.Same(held, User);
+        Assert.NotSame(held, User);
         Assert.Equal((50, before - 50), (User.UserSeason!.Points, User.Credits));
+        Assert.Equal((50, TimeSpan.FromMinutes(7)), (held.UserSeason!.Points, User.serverTimeDiff));
+        Assert.False(BankMenuPanel.ShouldRefreshBankUI);
     }
 
     [Fact]
