@@ -49,7 +49,10 @@ public sealed partial class BattleEffectsController
         Tweens.Position(label.Transform, place + new Vector3(0, MissRise, 0), MissSeconds);
     }
 
-    /// <summary>The smaller label of a station's miss, at that transform and beside it in the tree.</summary>
+    /// <summary>
+    /// The smaller label of a station's miss, at that transform and beside it in the tree: the station's missile is
+    /// parked far off straight after its miss, to be fired again, and would take a label under it out of sight.
+    /// </summary>
     public SceneObject CreateMissText(Transform targetTransform)
     {
         const float size = 12;
