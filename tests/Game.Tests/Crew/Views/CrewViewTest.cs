@@ -108,12 +108,35 @@ public abstract class CrewViewTest : GameTest
             showsStats: true
         );
 
-    private VWCharacterPart Part(CharacterPartType type, int height) =>
+    /// <summary>A design like the first, whose figure is the given width; its sprites join the table.</summary>
+    protected CharacterDesign WiderDesign(int id, int width)
+    {
+        var design = new CharacterDesign
+        {
+            CharacterDesignId = id,
+            CharacterDesignName = $"Wide{id}",
+            Hp = 10,
+            FinalHp = 20,
+            MaxCharacterLevel = 40,
+            WalkingSpeed = 1,
+            CharacterParts =
+            [
+                Part(CharacterPartType.Head, 12, width),
+                Part(CharacterPartType.Body, 8, width),
+                Part(CharacterPartType.Leg, 5, width),
+            ],
+        };
+        SpriteManager.Instance.ReadFromContainer(new() { sprites = sprites });
+        TestDesigns.Add(design);
+        return design;
+    }
+
+    private VWCharacterPart Part(CharacterPartType type, int height, int width = 16) =>
         new()
         {
             CharacterPartType = type,
-            StandardSpriteId = AddSprite($"{type}", 16, height),
-            ActionSpriteId = AddSprite($"{type}Action", 16, height),
+            StandardSpriteId = AddSprite($"{type}{(width == 16 ? "" : width)}", width, height),
+            ActionSpriteId = AddSprite($"{type}Action{(width == 16 ? "" : width)}", width, height),
         };
 
     private int AddSprite(string key, int width, int height)
