@@ -93,4 +93,41 @@ public sealed class SceneryTests : FxTest
         scroller.Enabled = false;
         Assert.Equal(new Vector2(0.3f, 0.25f), image.Material.TextureOffset);
     }
+
+    /// <summary>
+    /// A passing ship's bubble is drawn again from its key once it is laid out; a frame that was off is only switched
+    /// on with its text, and keeps the size that it came on at.
+    /// </summary>
+    [Theory]
+    [InlineData(true, 30)]
+    [InlineData(false, 10)]
+    public void ABubblesFrameIsRedrawnOnlyWhenItWasAlreadyOn(bool frameOn, float drawnWidth)
+    {
+        Animation(frames: 1);
+        var ship = new SceneObject("Ship").AddComponent(new BackgroundShip());
+        var frame = new SceneObject("Frame", ship.Transform, active: frameOn);
+        frame.Transform.Size = new(10, 8);
+        var renderer = frame.AddComponent(new SpriteRenderer());
+        ship.chatTextFrame = frame.AddComponent(
+            new SpriteRendererInit
+            {
+                spriteKey = "frame1",
+                drawMode = SpriteDrawMode.Sliced,
+                nativeSize = false,
+            }
+        );
+        ship.chatText = new SceneObject("Line", ship.Transform, active: frameOn).AddComponent(new TextLabel());
+        renderer.Size = Vector2.Zero;
+
+        ship.DelayedUpdateSprite();
+        Step();
+        // The layout widens the frame to its line.
+        frame.Transform.Size = new(30, 8);
+        Step();
+        Step();
+        Step();
+
+        Assert.True(frame.IsActiveSelf && ship.chatText.SceneObject.IsActiveSelf);
+        Assert.Equal(new Vector2(drawnWidth, 8), renderer.Size);
+    }
 }

@@ -37,7 +37,10 @@ public sealed partial class BackgroundShip : Component
         RunRoutine(UpdateSprite());
     }
 
-    /// <summary>Fits the bubble's frame to its text, once the layout has measured that.</summary>
+    /// <summary>
+    /// Fits the bubble's frame to its text, once the layout has measured that. A frame that was off is only switched
+    /// on, with its text, which draws it from its key as it comes on.
+    /// </summary>
     public IEnumerator UpdateSprite()
     {
         yield return Yielders.EndOfFrame;
@@ -47,7 +50,10 @@ public sealed partial class BackgroundShip : Component
             chatText.SetActive(true);
             yield return Yielders.EndOfFrame;
         }
-        yield return null;
-        chatTextFrame.UpdateSprite();
+        else
+        {
+            yield return null;
+            chatTextFrame.UpdateSprite();
+        }
     }
 }
