@@ -720,6 +720,50 @@ public sealed class TableSyncTests : GameTest
         TakeErrors();
     }
 
+    /// <summary>
+    /// Every other table that a union document lacks is emptied too before its cache file is read, so a file that has
+    /// gone leaves the table empty rather than holding what the previous document brought.
+    /// </summary>
+    [Theory]
+    [InlineData("RoomDesigns", "RoomDesign RoomDesignId")]
+    [InlineData("MissileDesigns", "MissileDesign MissileDesignId")]
+    [InlineData("CraftDesigns", "CraftDesign CraftDesignId")]
+    [InlineData("RoomDesignSprites", "RoomDesignSprite RoomDesignId='3' RoomDesignSpriteId")]
+    [InlineData("PromotionDesigns", "PromotionDesign PromotionDesignId")]
+    [InlineData("Animations", "Animation AnimationId")]
+    public void RoomPromotionAndAnimationTablesAreEmptiedByAUnionWithoutThemBeforeTheirCacheFileIsRead(
+        string key,
+        string row
+    )
+    {
+        var rooms = RoomManager.Instance;
+        Func<int> held = key switch
+        {
+            "RoomDesigns" => () => rooms.GetRoomDesignList().Count,
+            "MissileDesigns" => () => rooms.GetMissileDesignList().Count,
+            "CraftDesigns" => () => rooms.GetCraftDesignById(3) is null ? 0 : 1,
+            "RoomDesignSprites" => () => rooms.GetRoomDesignSpriteDictionary().Count,
+            "PromotionDesigns" => () => PromotionManager.Instance.GetPromotionDesignList().Count,
+            _ => () => AnimationManager.Instance.GetAnimationByID(3) is null ? 0 : 1,
+        };
+        Action<AllDesignsUnionContainer> take = key switch
+        {
+            "PromotionDesigns" => PromotionManager.Instance.OnParsingDesignFromUnionContainer,
+            "Animations" => AnimationManager.Instance.OnParsingDesignFromUnionContainer,
+            _ => rooms.OnParsingDesignFromUnionContainer,
+        };
+        take(AllDesignsUnionContainer.LoadFromText($"<ListAllDesigns><{key}><{row}='3' /></{key}></ListAllDesigns>")!);
+        Step();
+        Assert.Equal(1, held());
+        Assert.True(SimpleManager.HasFile(key));
+
+        File.Delete(Path.Combine(SimpleManager.dataServerPath, $"{key}.txt"));
+        take(AllDesignsUnionContainer.LoadFromText("<ListAllDesigns />")!);
+        Step();
+        Assert.Equal(0, held());
+        TakeErrors();
+    }
+
     private static (DesignTable Table, Func<int> Held, Action<AllDesignsUnionContainer> Take) ResearchOrLeagueTable(
         string key
     ) =>

@@ -89,9 +89,11 @@ public sealed class UnionSyncTests : GameTest
         Sync(DesignUnion.Static);
         File.WriteAllText(CacheFile("Backgrounds"), "<Backgr");
 
+        // The dynamic union lacks the backgrounds, so they are read again from their file: emptied first, and left empty
+        // by a file that cannot be read.
         Sync(DesignUnion.Dynamic);
         Assert.Single(TakeErrors());
-        Assert.NotNull(SceneViewManager.Instance.GetBackgroundById(7));
+        Assert.Null(SceneViewManager.Instance.GetBackgroundById(7));
 
         Sync(DesignUnion.Static, Backgrounds);
         Assert.Equal(["ListBackgroundVersion=1"], Asked(Server.Requests[2]));

@@ -221,16 +221,8 @@ public abstract class DesignManager<T> : SingletonManager<T>
                         manager.hasLoadedDesignsDict[table.Key] = true;
                 }
             }
-            else if (table.EmptiesBeforeUnionReload)
+            else // read again from its own file, emptied first as any load from the cache is
                 Load(null);
-            else
-            {
-                // Not emptied first: the records may just have come in the other union, and outlast a bad file.
-                if (table.LoadCache is { } load)
-                    load(null);
-                else
-                    ReadCache(null);
-            }
         }
 
         // Most tables store no version here, because the file may be older than the version that the server now

@@ -99,12 +99,6 @@ public abstract class DesignTable
     public bool IsStampedByUnion { get; init; }
 
     /// <summary>
-    /// True for a table that a union document without it empties before reading it from its cache file, so that a
-    /// missing or damaged file leaves it empty rather than as it was.
-    /// </summary>
-    public bool EmptiesBeforeUnionReload { get; init; }
-
-    /// <summary>
     /// True for a large table whose download is read into its container on a worker thread; the manager's records, the
     /// cache file and the report still change on the main thread.
     /// </summary>

@@ -44,7 +44,6 @@ public static class DesignTables
     )
     {
         UnionParameter = nameof(Union.ListAllShipDesignVersion),
-        EmptiesBeforeUnionReload = true,
         EmptiesOnReply = true,
         ListElement = "ListShipDesigns",
     };
@@ -66,7 +65,6 @@ public static class DesignTables
     )
     {
         UnionParameter = nameof(Union.ListAllCharacterDesignVersion),
-        EmptiesBeforeUnionReload = true,
         EmptiesOnReply = true,
         CachesDownload = false,
     };
@@ -78,7 +76,6 @@ public static class DesignTables
     )
     {
         UnionParameter = nameof(Union.ListAllCharacterDesignActionVersion),
-        EmptiesBeforeUnionReload = true,
         EmptiesOnReply = true,
         CachesDownload = false,
     };
@@ -90,7 +87,6 @@ public static class DesignTables
     )
     {
         UnionParameter = nameof(Union.ListItemDesignActionVersion),
-        EmptiesBeforeUnionReload = true,
         IsStampedByUnion = true,
         ReadsRefusedReply = true,
         EmptiesOnReply = true,
@@ -124,7 +120,6 @@ public static class DesignTables
     )
     {
         UnionParameter = nameof(Union.ListStarSystemVersion),
-        EmptiesBeforeUnionReload = true,
     };
 
     public static readonly DesignTable<GalaxyManager, StarSystemLinkDesignContainer> StarSystemLinks = new(
@@ -134,7 +129,6 @@ public static class DesignTables
     )
     {
         UnionParameter = nameof(Union.ListStarSystemLinkVersion),
-        EmptiesBeforeUnionReload = true,
     };
 
     public static readonly DesignTable<SettingsManager, NewsDesignsContainer> NewsDesigns = new(
@@ -153,7 +147,6 @@ public static class DesignTables
     )
     {
         UnionParameter = nameof(Union.ListLeagueVersion),
-        EmptiesBeforeUnionReload = true,
         EmptiesOnReply = true,
         StoresVersionOnCacheLoad = true,
     };
@@ -165,7 +158,6 @@ public static class DesignTables
     )
     {
         UnionParameter = nameof(Union.ListAchievementDesignVersion),
-        EmptiesBeforeUnionReload = true,
         EmptiesOnReply = true,
         StoresVersionOnCacheLoad = true,
     };
@@ -225,7 +217,6 @@ public static class DesignTables
     )
     {
         UnionParameter = nameof(Union.ListAllResearchDesignVersion),
-        EmptiesBeforeUnionReload = true,
         EmptiesOnReply = true,
         StoresVersionOnCacheLoad = true,
     };
@@ -237,7 +228,6 @@ public static class DesignTables
     )
     {
         UnionParameter = nameof(Union.ListAllTrainingDesignVersion),
-        EmptiesBeforeUnionReload = true,
         EmptiesOnReply = true,
         StoresVersionOnCacheLoad = true,
     };
@@ -250,7 +240,6 @@ public static class DesignTables
     {
         RequestName = "ChallengeManager:ListAllChallengeDesigns2",
         UnionParameter = nameof(Union.ListAllChallengeDesignVersion),
-        EmptiesBeforeUnionReload = true,
         EmptiesOnReply = true,
         StoresVersionOnCacheLoad = true,
     };
@@ -262,7 +251,6 @@ public static class DesignTables
     )
     {
         UnionParameter = nameof(Union.ListAllRewardDesignVersion),
-        EmptiesBeforeUnionReload = true,
         EmptiesOnReply = true,
         StoresVersionOnCacheLoad = true,
     };
@@ -274,7 +262,6 @@ public static class DesignTables
     )
     {
         UnionParameter = nameof(Union.ListAllDivisionDesignVersion),
-        EmptiesBeforeUnionReload = true,
         EmptiesOnReply = true,
         StoresVersionOnCacheLoad = true,
     };
@@ -298,7 +285,6 @@ public static class DesignTables
     )
     {
         UnionParameter = nameof(Union.ListAllDrawDesignVersion),
-        EmptiesBeforeUnionReload = true,
         EmptiesOnReply = true,
         CachesDownload = false,
     };
@@ -321,7 +307,6 @@ public static class DesignTables
     )
     {
         UnionParameter = nameof(Union.ListSeasonDesignVersion),
-        EmptiesBeforeUnionReload = true,
         EmptiesOnReply = true,
         StoresVersionOnCacheLoad = true,
     };
@@ -333,7 +318,6 @@ public static class DesignTables
     )
     {
         UnionParameter = nameof(Union.ListMarkerGeneratorDesignVersion),
-        EmptiesBeforeUnionReload = true,
         Key = "MarkerGeneratorDesigns",
         // A download is written under another name than the one the cache is read from, so each start in per-table
         // mode fetches the generators afresh.
@@ -372,7 +356,6 @@ public static class DesignTables
     )
     {
         UnionParameter = nameof(Union.ListItemDesignVersion),
-        EmptiesBeforeUnionReload = true,
         ReadsRefusedReply = true,
         EmptiesOnReply = true,
         StoresVersionOnCacheLoad = true,
