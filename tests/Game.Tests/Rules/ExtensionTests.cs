@@ -54,6 +54,16 @@ public sealed class ExtensionTests : GameTest
     }
 
     [Fact]
+    public void Colours_given_in_steps_of_255_take_an_alpha_one_step_above_full_and_still_draw_opaque()
+    {
+        var epic = ColorHelper.GetColor(ColorHelper.ColorPresets.Epic);
+        var tint = ColorHelper.gradientColors[Rarity.Unique].ToColor();
+        Assert.Equal((256f / 255f, 256f / 255f), (epic.A, tint.A));
+        Assert.Equal((0xFF9768D1u, 0xFF00599Fu), (epic.ToArgb(), tint.ToArgb()));
+        Assert.Equal(1f, ColorHelper.GetColor(ColorHelper.ColorPresets.Trophy).A);
+    }
+
+    [Fact]
     public void Sorting_keeps_the_order_of_equals_in_a_long_list()
     {
         List<int> numbers = [.. Enumerable.Range(0, 100)];

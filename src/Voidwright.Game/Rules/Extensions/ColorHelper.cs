@@ -7,13 +7,13 @@ public static class ColorHelper
     {
         [ColorPresets.Highlight] = new(0.24f, 0.85f, 0.93f),
         [ColorPresets.CCHighlight] = new(0.24f, 1, 0.93f),
-        [ColorPresets.Common] = Color.FromBytes(170, 179, 182),
-        [ColorPresets.Elite] = Color.FromBytes(230, 241, 245),
-        [ColorPresets.Unique] = Color.FromBytes(0, 161, 217),
-        [ColorPresets.Epic] = Color.FromBytes(151, 104, 209),
-        [ColorPresets.Hero] = Color.FromBytes(254, 180, 28),
-        [ColorPresets.Special] = Color.FromBytes(255, 255, 132),
-        [ColorPresets.Legendary] = Color.FromBytes(239, 195, 67),
+        [ColorPresets.Common] = OutOf255(170, 179, 182),
+        [ColorPresets.Elite] = OutOf255(230, 241, 245),
+        [ColorPresets.Unique] = OutOf255(0, 161, 217),
+        [ColorPresets.Epic] = OutOf255(151, 104, 209),
+        [ColorPresets.Hero] = OutOf255(254, 180, 28),
+        [ColorPresets.Special] = OutOf255(255, 255, 132),
+        [ColorPresets.Legendary] = OutOf255(239, 195, 67),
         [ColorPresets.Trophy] = new(1, 0.82f, 0.01f),
         [ColorPresets.LightGray] = new(0.67f, 0.67f, 0.67f),
         [ColorPresets.Purple] = new(0.5f, 0, 0.5f),
@@ -55,9 +55,15 @@ public static class ColorHelper
 
     public static Color GetColor(ColorPresets preset) => colorPresets[preset];
 
+    // Colours given in whole steps take an alpha one step above full, as the tables were first written; drawing
+    // clamps it.
+    private const float StepAlpha = 256f / 255f;
+
+    private static Color OutOf255(int r, int g, int b) => new(r / 255f, g / 255f, b / 255f, StepAlpha);
+
     /// <summary>An opaque colour with channels from 0 to 255.</summary>
     public readonly record struct ColorRGB(int r, int g, int b)
     {
-        public Color ToColor() => new(r / 255f, g / 255f, b / 255f);
+        public Color ToColor() => OutOf255(r, g, b);
     }
 }
