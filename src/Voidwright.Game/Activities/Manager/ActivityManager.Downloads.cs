@@ -226,7 +226,7 @@ public sealed partial class ActivityManager
                 requestName,
                 url,
                 failed => del?.Invoke($"({requestName}) {failed.error}", false),
-                reply => ReadJson(del, reply, replyName, parse),
+                reply => ReadJson(del, reply, replyName, replyName, parse),
                 retryNetworkError: false,
                 timeout: DownloadTimeout,
                 allowMultipleCalls: true

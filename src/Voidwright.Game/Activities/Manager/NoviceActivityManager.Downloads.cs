@@ -103,7 +103,7 @@ public sealed partial class NoviceActivityManager
                 requestName,
                 Configuration.ServerUrl + path + today,
                 failed => del?.Invoke($"({requestName}) {failed.error}", false),
-                reply => ReadJson(del, reply, readingName, parse),
+                reply => ReadJson(del, reply, readingName, readingName, parse),
                 retryNetworkError: false,
                 timeout: DownloadTimeout,
                 allowMultipleCalls: true

@@ -131,11 +131,15 @@ public partial class SimpleManager
             );
     }
 
-    /// <summary>Hands a whole JSON reply to <paramref name="parse"/>.</summary>
+    /// <summary>
+    /// Hands a whole JSON reply to <paramref name="parse"/>. A JSON reply has no elements to pick out, so
+    /// <paramref name="contentName"/> is taken for the same shape of call as <see cref="ReadXML"/> and not read.
+    /// </summary>
     public static void ReadJson(
         VWRDownloadCompletionHandler? del,
         VWRWebRequest webRequest,
         string jsonName,
+        string contentName,
         ParseDelegate parse,
         bool saveJSON = false,
         bool forceThreadedExecution = false
