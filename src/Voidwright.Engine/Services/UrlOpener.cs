@@ -1,3 +1,5 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace Voidwright.Engine;
 
 /// <summary>Opens web and mail addresses in the user's own programs.</summary>
@@ -18,10 +20,7 @@ public static class UrlOpener
     /// <returns>Whether a program of the user's took the address.</returns>
     public static bool Open(string? url)
     {
-        if (
-            !Uri.TryCreate(url, UriKind.Absolute, out var address)
-            || address.Scheme is not ("http" or "https" or "mailto")
-        )
+        if (!Accepts(url, out var address))
         {
             Log.Warning("An address was not opened because it is neither a web nor a mail address.");
             return false;
@@ -30,4 +29,10 @@ public static class UrlOpener
         Opening?.Invoke(address.AbsoluteUri);
         return System?.Invoke(address.AbsoluteUri) ?? false;
     }
+
+    /// <summary>Whether the text is a whole web or mail address, the only kind that <see cref="Open"/> hands on.</summary>
+    public static bool Accepts(string? url) => Accepts(url, out _);
+
+    private static bool Accepts(string? url, [NotNullWhen(true)] out Uri? address) =>
+        Uri.TryCreate(url, UriKind.Absolute, out address) && address.Scheme is "http" or "https" or "mailto";
 }

@@ -81,6 +81,12 @@ public sealed class ManualPageTests : GameTest
         manual.OnClickGotoURL();
         Assert.Equal([WebViewPanel._proUrl], opened);
         Assert.Single(engine.Pages);
+
+        // Text that holds a web scheme but is no address is told so, not taken for a missing browser.
+        manual._inputFIeld.Text = "see https://example.test/guide";
+        manual.OnClickGotoURL();
+        Assert.Equal([WebViewPanel._proUrl], opened);
+        Assert.StartsWith("The browser opens a web address alone", manual._status.Text);
         UrlOpener.Opening -= opened.Add;
     }
 

@@ -162,7 +162,6 @@ public class ThemeJourney : Journey
         });
     }
 
-    /// <summary>A card lists what it holds in the bank's reward cells, one a reward, each in the page's cell frame.</summary>
     /// <summary>Every card of the page shows the tile that its gift or article names, not an empty place.</summary>
     private static void AssertEachCardShowsItsTile<TButton>(Func<TButton, SpriteRef> tile)
         where TButton : ThemeSaleButton<TButton>
@@ -180,6 +179,7 @@ public class ThemeJourney : Journey
         );
     }
 
+    /// <summary>A card lists what it holds in the bank's reward cells, one a reward, each in the page's cell frame.</summary>
     private static void AssertRewardsInTheBanksCells<TButton>(
         ThemeSaleButton<TButton> card,
         IEnumerable<VWResourceGroup> rewards

@@ -46,7 +46,7 @@ public sealed partial class WebViewPanel : MenuPanel
 
     /// <summary>What became of the last attempt to open or copy the address.</summary>
     [Wired]
-    private TextLabel _status = null!;
+    internal TextLabel _status = null!;
 
     /// <summary>The address typed by hand.</summary>
     public string _url = "";
@@ -155,6 +155,8 @@ public sealed partial class WebViewPanel : MenuPanel
             _webview.Load(_url);
             Tell("");
         }
+        else if (!UrlOpener.Accepts(_url))
+            Tell("The browser opens a web address alone: type just the address, from its https:// or http://.");
         else if (UrlOpener.Open(_url))
             Tell("");
         else
