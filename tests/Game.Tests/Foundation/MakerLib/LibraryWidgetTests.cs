@@ -176,9 +176,27 @@ public sealed class LibraryWidgetTests : GameTest
         gradient.SetColor(Color.Red, Color.Blue);
         var area = new Rect(0, 0, 100, 20);
 
-        Assert.Equal(Shade.Vertical(area, Color.Blue, Color.Red), gradient.ModifyMesh(area));
+        var upward = gradient.ModifyMesh(area);
+        Assert.Equal(
+            (Color.Blue, Color.Blue, Color.Red, Color.Red),
+            (upward.BottomLeft, upward.BottomRight, upward.TopLeft, upward.TopRight)
+        );
         gradient.m_angle = 90;
         Assert.Equal(1, gradient.ModifyMesh(area).BottomRight.R, 0.001);
+    }
+
+    [Fact]
+    public void ASlantedGradientHoldsItsPositionAtEachPointDrawn()
+    {
+        var gradient = new UIGradientBasic { m_angle = 45 };
+        gradient.SetColor(Color.White, Color.Black);
+        var shade = gradient.ModifyMesh(new Rect(0, 0, 100, 100));
+
+        // At a quarter of the way in, the position is 0.5 - 0.25 x 0.707 x 2 = 0.146, where the corners' mix would give
+        // 0.25; the bottom-left corner's own position lies below 0 and is held there.
+        Assert.Equal(0.146, shade.At(25, 25).R, 0.002);
+        Assert.Equal(0, shade.At(0, 0).R, 0.001);
+        Assert.Equal(0.5, shade.At(50, 50).R, 0.001);
     }
 
     [Theory]

@@ -17,15 +17,18 @@ public sealed class UIGradientBasic : GraphicEffect
 
     public void SetColor(Color color1, Color color2) => (MColor1, MColor2) = (color1, color2);
 
-    /// <summary>The colours of the rectangle's corners.</summary>
+    /// <summary>
+    /// The blend over the rectangle. Its position runs straight across the rectangle and is held to 0..1 at each point
+    /// drawn, so at a slant the corners lie past the ends and the colours stay flat beyond where they are reached.
+    /// </summary>
     public Shade ModifyMesh(Rect area)
     {
         var direction = Vector2.FromAngle(m_angle);
         if (!m_ignoreRatio && area.Width != 0)
             direction = (direction with { X = direction.X * area.Height / area.Width }).Normalized;
-        return new(area, At(-1, -1), At(1, -1), At(-1, 1), At(1, 1));
+        return Shade.Linear(area, MColor2, MColor1, At(-1, -1), At(1, -1), At(-1, 1), At(1, 1));
 
-        Color At(float x, float y) => Color.Lerp(MColor2, MColor1, 0.5f + (direction.Y * x + direction.X * y) / 2);
+        float At(float x, float y) => 0.5f + (direction.Y * x + direction.X * y) / 2;
     }
 
     protected override void Apply(Graphic graphic, DrawList list, Color color) =>
