@@ -43,4 +43,20 @@ public sealed class MetaSkinTests : FxTest
         Assert.Same(start, particles.StartColor);
         Assert.Same(life, particles.ColorOverLifetime);
     }
+
+    [Fact]
+    public void AGalaxySkinsFlaresWaitOneOfTheSharedRandomWaits()
+    {
+        // The shared random waits are made the first time that one is asked for.
+        QuillEngine.Yielders.Forget();
+        var holder = new SceneObject("Galaxy");
+        holder.SetActive(false);
+        GSShipSkinGalaxy.AddTo(holder, inCanvas: false);
+        holder.SetActive(true);
+
+        Step(1.2f);
+
+        Assert.True(QuillEngine.Yielders.CachedCount >= 1000);
+        QuillEngine.Yielders.Forget();
+    }
 }

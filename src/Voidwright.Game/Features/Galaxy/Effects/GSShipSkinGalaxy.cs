@@ -82,7 +82,7 @@ public sealed class GSShipSkinGalaxy : Component
                     plays: true
                 );
                 (flare.Transform.LocalScale, flare.DestroysWhenDone) = (Vector3.One * Rng.Range(0.35f, 1.25f), true);
-                yield return Yielders.Get(Rng.Range(1, 11) / 100f);
+                yield return Yielders.GetRandomFloat(0, 10);
             }
         }
     }
