@@ -231,17 +231,26 @@ public sealed class TableSyncTests : GameTest
         Assert.Equal(file is not null, File.Exists(cache));
     }
 
+    /// <summary>A reply that breaks off keeps the allowances read before the break, in order, and stores no version.</summary>
     [Theory]
     [InlineData(
         """<ListRoomDesignPurchase><RoomDesignPurchase RoomDesignId="2" Level="1" /></ListRoomDesignPurchase>""",
         "DownloadRoomDesignPurchases Success",
-        ""
+        "",
+        "2:1"
     )]
-    [InlineData("""<ListRoomDesignPurchase errorMessage="Later" />""", "Later", "RoomDesignPurchases")]
+    [InlineData("""<ListRoomDesignPurchase errorMessage="Later" />""", "Later", "RoomDesignPurchases", "")]
+    [InlineData(
+        """<ListRoomDesignPurchase><RoomDesignPurchase RoomDesignId="5" Level="2" /><RoomDesignPurchase RoomDesignId="2" Level="1" /><RoomDesignPurchase RoomDesignId="9" Level="1">""",
+        ParseError,
+        "RoomDesignPurchases",
+        "2:1 5:2"
+    )]
     public void RoomAllowancesReportInTheirOwnWordsAndAreVersionedOnlyWhenTaken(
         string reply,
         string message,
-        string source
+        string source,
+        string held
     )
     {
         SettingsManager.Instance.settings.RoomDesignPurchaseVersion = 3;
@@ -252,6 +261,14 @@ public sealed class TableSyncTests : GameTest
         var taken = source == "";
         Assert.Equal((message, taken, source), (outcome.Message, outcome.Success, outcome.Source));
         Assert.Equal(taken ? 3 : 0, DesignVersions.Stored("RoomDesignPurchaseVersion"));
+        Assert.Equal(
+            held,
+            string.Join(
+                ' ',
+                RoomManager.Instance.GetRoomDesignPurchaseList().Select(row => $"{row.RoomDesignId}:{row.Level}")
+            )
+        );
+        Assert.Equal(message == ParseError, TakeErrors().Count > 0);
     }
 
     [Theory]

@@ -294,4 +294,49 @@ public sealed class ReplyHandlingTests : GameTest
         if (form is null)
             Assert.Equal(request.PathAndQuery.Split('?')[1], request.Body);
     }
+
+    /// <summary>
+    /// An operation's routine of the same name sends to the path it is handed, whatever that path says, with the
+    /// operation's fields in the form, and reads the operation's own refusal from the reply.
+    /// </summary>
+    [Theory]
+    [InlineData("UpgradeRoom", "roomId=4 upgradeRoomDesignId=9 accessToken=T")]
+    [InlineData("RemoveRoom", "shipId=3 roomId=4 accessToken=T")]
+    [InlineData("CancelRoomUpgrade", "roomId=4 accessToken=T")]
+    [InlineData("EditRoomAction", "roomActionId=4 actionTypeId=9 conditionTypeId=3 accessToken=T")]
+    [InlineData("CollectSalvageItems", "roomId=4 accessToken=T")]
+    [InlineData("UpgradeShip", "shipDesignId=4 accessToken=T")]
+    [InlineData("UpdateShipStickers", "shipId=4 stickerString=7@1-2-1 accessToken=T")]
+    [InlineData("SpeedUpShipHp", "accessToken=T")]
+    public void ARoutineSendsToThePathItIsGiven(string element, string form)
+    {
+        UserManager.Instance.userLogin.accessToken = "T";
+        const string path = "/ElsewhereService/Given?marker=1";
+        Server.Reply($"""<R><{element} errorMessage="Not now." /></R>""");
+        string? heard = null;
+        void Hear(VWServerMessage? error) => heard = error?.Message;
+        var routine = element switch
+        {
+            "UpgradeRoom" => Rooms.UpgradeRoom(path, 4, 9, Hear),
+            "RemoveRoom" => Rooms.RemoveRoom(path, 3, 4, Hear),
+            "CancelRoomUpgrade" => Rooms.CancelRoomConstruction(path, 4, Hear),
+            "EditRoomAction" => Rooms.EditRoomAction(path, 4, 9, 3, Hear),
+            "CollectSalvageItems" => Rooms.CollectSalvage(path, 4, Hear),
+            "UpgradeShip" => Ships.UpgradeShip(path, 4, Hear),
+            "UpdateShipStickers" => Ships.UpdateShipStickers(path, 4, "7@1-2-1", Hear),
+            _ => Ships.RushShipRepair(path, Hear),
+        };
+        var running = Rooms.StartRoutine(routine)!;
+        StepUntil(() => running.IsDone);
+
+        var request = Assert.Single(Server.Requests);
+        Assert.Equal(
+            (path, form, "Not now."),
+            (
+                request.PathAndQuery,
+                string.Join(' ', request.Form.AllKeys.Select(key => $"{key}={request.Form[key]}")),
+                heard
+            )
+        );
+    }
 }

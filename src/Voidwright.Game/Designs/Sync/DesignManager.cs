@@ -140,6 +140,8 @@ public abstract class DesignManager<T> : SingletonManager<T>
             var call = table.CallFrom(manager, languageKey);
             if (table.EmptiesOnReply)
                 call.OnArrival(() => read(new TContainer()));
+            if (table.ReadRowsOnArrival is { } readEarly)
+                call.OnArrival(text => read(readEarly(text)));
             if (table.ReadsOnWorker)
                 yield return call.AsRoutine(reply => ReadOnWorker(reply, handler));
             else if (table.ReadsRefusedReply)

@@ -10,6 +10,12 @@ public sealed class DesignTable<TOwner, TContainer>(string path, TableQuery quer
     public Func<string, TContainer>? ReadRows { get; init; }
 
     /// <summary>
+    /// Reads the rows as soon as a reply arrives, up to anything unreadable, so that a reply that breaks off keeps
+    /// the rows before the break. A whole reply is then taken as usual.
+    /// </summary>
+    public Func<string, TContainer>? ReadRowsOnArrival { get; init; }
+
+    /// <summary>
     /// Reads the cache file in place of the usual load, which empties the table first and takes the file whole or not
     /// at all; also where a union document comes without the table.
     /// </summary>

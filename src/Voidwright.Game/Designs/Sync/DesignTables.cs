@@ -178,6 +178,9 @@ public static class DesignTables
             {
                 roomDesignPurchases = [.. RecordXml.ReadEach<VWRoomDesignPurchase>(document, "RoomDesignPurchase")],
             },
+        // The rows before a break stay, sorted, though the table is then neither versioned nor marked loaded.
+        ReadRowsOnArrival = reply =>
+            new() { roomDesignPurchases = RecordXml.ReadUntilFault<VWRoomDesignPurchase>(reply, "RoomDesignPurchase") },
     };
 
     public static readonly DesignTable<RoomManager, RoomDesignSpriteContainer> RoomDesignSprites = new(

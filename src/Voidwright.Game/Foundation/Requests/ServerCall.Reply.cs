@@ -189,7 +189,11 @@ public sealed partial class ServerCall
 
     /// <summary>Sends a call whose reply has a reader of its own, which is handed the reply unread.</summary>
     public Routine? SendForText(Action<VWRWebRequest> read, Action<string> failed) =>
-        manager.StartRoutine(AsRoutine(read, request => failed(DescribeFailure(request))));
+        manager.StartRoutine(AsTextRoutine(read, failed));
+
+    /// <summary>The call of <see cref="SendForText"/> as a routine to yield.</summary>
+    public IEnumerator AsTextRoutine(Action<VWRWebRequest> read, Action<string> failed) =>
+        AsRoutine(read, request => failed(DescribeFailure(request)));
 
     /// <summary>Sends a call that nobody waits for, and shows its failure under "Oops".</summary>
     public Routine? SendOrAlert(AlertOn failures) => Send(reply => Alert(reply, failures, reload: false));

@@ -1,3 +1,5 @@
+using Voidwright.Protocol;
+
 namespace Voidwright.Game;
 
 // Buying, upgrading, moving and rushing rooms. The caller has changed the ship already, or does so when it hears back.
@@ -15,9 +17,46 @@ public partial class RoomManager
         RoomMainEntity? roomMainEntity
     )
     {
+        var path = ServerCall.PathWith(
+            "/RoomService/BuyRoom2",
+            ("roomDesignId", roomDesignId),
+            ("column", column),
+            ("row", row),
+            ("constructionStartDate", constructionStartDate),
+            ("accessToken", ServerCall.Token)
+        );
+        StartRoutine(
+            BuyRoom(
+                path,
+                roomDesignId,
+                column,
+                row,
+                constructionStartDate,
+                roomId,
+                shipEntity,
+                endAction,
+                roomMainEntity
+            )
+        );
+    }
+
+    /// <summary>The purchase on the path given, as a routine that ends once the end action has heard.</summary>
+    public IEnumerator BuyRoom(
+        string path,
+        int roomDesignId,
+        int column,
+        int row,
+        string constructionStartDate,
+        int roomId,
+        ShipMainEntity? shipEntity,
+        Action<VWServerMessage?, RoomMainEntity?>? endAction,
+        RoomMainEntity? roomMainEntity
+    )
+    {
         // The record, not the view, takes the id, so that leaving the scene meanwhile does not strand the room.
         var ship = shipEntity?.VWMainShip ?? PlayerShip;
-        Post("RoomManager:BuyRoom", "/RoomService/BuyRoom2")
+        return PostForm("RoomManager:BuyRoom", path)
+            .Header("BuyRoom")
             .With("roomDesignId", roomDesignId)
             .With("column", column)
             .With("row", row)
@@ -25,7 +64,7 @@ public partial class RoomManager
             .WithToken()
             .On<VWMainRoom>("Room", bought => ConfirmProvisionalRoom(ship, roomId, bought))
             .OnAchievements()
-            .Send(reply =>
+            .AsRoutine(reply =>
             {
                 ship?.UpdateRooms(SortRoomsByID(ship.GetRooms()));
                 endAction?.Invoke(reply.Error, roomMainEntity);
@@ -33,12 +72,34 @@ public partial class RoomManager
     }
 
     public void UpgradeRoom(int roomId, int upgradeRoomDesignId, Action<VWServerMessage?>? endAction) =>
-        Post("RoomManager:UpgradeRoom", "/RoomService/UpgradeRoom2")
+        StartRoutine(
+            UpgradeRoom(
+                ServerCall.PathWith(
+                    "/RoomService/UpgradeRoom2",
+                    ("roomId", roomId),
+                    ("upgradeRoomDesignId", upgradeRoomDesignId),
+                    ("accessToken", ServerCall.Token)
+                ),
+                roomId,
+                upgradeRoomDesignId,
+                endAction
+            )
+        );
+
+    /// <summary>The upgrade on the path given, as a routine that ends once the end action has heard.</summary>
+    public IEnumerator UpgradeRoom(
+        string path,
+        int roomId,
+        int upgradeRoomDesignId,
+        Action<VWServerMessage?>? endAction
+    ) =>
+        PostForm("RoomManager:UpgradeRoom", path)
+            .Header("UpgradeRoom")
             .With("roomId", roomId)
             .With("upgradeRoomDesignId", upgradeRoomDesignId)
             .WithToken()
             .OnAchievements()
-            .SendAndReport(endAction);
+            .AsRoutine(reply => endAction?.Invoke(reply.Error));
 
     public void SetRoomSkin(int roomId, int skinKey, Action<VWServerMessage?>? endAction) =>
         StartRoutine(SetRoomSkinRoutine(roomId, skinKey, endAction));
@@ -54,7 +115,26 @@ public partial class RoomManager
 
     /// <summary>Moves a room, or places a stored one, whose production then starts when the server says.</summary>
     public void MoveRoom(VWRoom room, int row, int column, Action<VWServerMessage?>? endAction) =>
-        Post("RoomManager:MoveRoom", "/RoomService/MoveRoom")
+        StartRoutine(
+            MoveRoom(
+                ServerCall.PathWith(
+                    "/RoomService/MoveRoom",
+                    ("roomId", room.RoomId),
+                    ("row", row),
+                    ("column", column),
+                    ("accessToken", ServerCall.Token)
+                ),
+                room,
+                row,
+                column,
+                endAction
+            )
+        );
+
+    /// <summary>The move on the path given, as a routine that ends once the end action has heard.</summary>
+    public IEnumerator MoveRoom(string path, VWRoom room, int row, int column, Action<VWServerMessage?>? endAction) =>
+        PostForm("RoomManager:MoveRoom", path)
+            .Header("MoveRoom")
             .With("roomId", room.RoomId)
             .With("row", row)
             .With("column", column)
@@ -69,7 +149,7 @@ public partial class RoomManager
                         room.ManufactureStartDate = moved.ManufactureStartDate;
                 }
             )
-            .SendAndReport(endAction);
+            .AsRoutine(reply => endAction?.Invoke(reply.Error));
 
     public void SwapRoom(VWRoom roomA, VWRoom roomB, Action<VWServerMessage?>? endAction) =>
         StartRoutine(SwapRoomRoutine(roomA, roomB, endAction));
@@ -88,23 +168,74 @@ public partial class RoomManager
 
     /// <summary>Puts a room into the inventory.</summary>
     public void RemoveRoom(int shipId, int roomId, Action<VWServerMessage?>? endAction) =>
-        Post("RoomManager:RemoveRoom", "/RoomService/RemoveRoom")
+        StartRoutine(
+            RemoveRoom(
+                ServerCall.PathWith(
+                    "/RoomService/RemoveRoom",
+                    ("shipId", shipId),
+                    ("roomId", roomId),
+                    ("accessToken", ServerCall.Token)
+                ),
+                shipId,
+                roomId,
+                endAction
+            )
+        );
+
+    /// <summary>The removal on the path given, as a routine that ends once the end action has heard.</summary>
+    public IEnumerator RemoveRoom(string path, int shipId, int roomId, Action<VWServerMessage?>? endAction) =>
+        PostForm("RoomManager:RemoveRoom", path)
+            .Header("RemoveRoom")
             .With("shipId", shipId)
             .With("roomId", roomId)
             .WithToken()
-            .SendAndReport(endAction);
+            .AsRoutine(reply => endAction?.Invoke(reply.Error));
 
     public void CancelRoomConstruction(int roomId, Action<VWServerMessage?>? endAction) =>
-        Post("RoomManager:CancelRoomConstruction", "/RoomService/CancelRoomUpgrade")
+        StartRoutine(
+            CancelRoomConstruction(
+                ServerCall.PathWith(
+                    "/RoomService/CancelRoomUpgrade",
+                    ("roomId", roomId),
+                    ("accessToken", ServerCall.Token)
+                ),
+                roomId,
+                endAction
+            )
+        );
+
+    /// <summary>The cancel on the path given, as a routine that ends once the end action has heard.</summary>
+    public IEnumerator CancelRoomConstruction(string path, int roomId, Action<VWServerMessage?>? endAction) =>
+        PostForm("RoomManager:CancelRoomConstruction", path)
+            .Header("CancelRoomUpgrade")
             .With("roomId", roomId)
             .WithToken()
-            .SendAndReport(endAction);
+            .AsRoutine(reply => endAction?.Invoke(reply.Error));
 
     public void RushRoomConstruction(int roomId, VWRTypedActionCompletionHandler<VWServerMessage>? endAction) =>
-        Post("RoomManager:RushRoomConstruction", "/RoomService/SpeedUpRoomConstructionUsingCredits")
+        StartRoutine(
+            RushRoomConstruction(
+                ServerCall.PathWith(
+                    "/RoomService/SpeedUpRoomConstructionUsingCredits",
+                    ("roomId", roomId),
+                    ("accessToken", ServerCall.Token)
+                ),
+                roomId,
+                endAction
+            )
+        );
+
+    /// <summary>The Glint rush on the path given, as a routine that ends once the handler has heard.</summary>
+    public IEnumerator RushRoomConstruction(
+        string path,
+        int roomId,
+        VWRTypedActionCompletionHandler<VWServerMessage>? endAction
+    ) =>
+        PostForm("RoomManager:RushRoomConstruction", path)
+            .Header("SpeedUpRoomConstructionUsingCredits")
             .With("roomId", roomId)
             .WithToken()
-            .SendAndReport(endAction);
+            .AsRoutine(reply => endAction?.Invoke(reply.Error));
 
     /// <summary>Spends the boost gauge on a construction, whose start the server moves back.</summary>
     public void RushRoomBoostGaugeConstruction(int roomId, VWRTypedActionCompletionHandler<VWServerMessage>? endAction)
@@ -140,24 +271,47 @@ public partial class RoomManager
             .AsRoutine(reply => endAction?.Invoke(reply.Error));
 
     /// <summary>Sends the whole list of modules that a room now holds.</summary>
-    public void UpdateItemsForRoom(int roomId, string itemIds) =>
+    public void UpdateItemsForRoom(int roomId, string itemIds)
+    {
+        var clientDate = SharedManager.CurrentTime();
+        var checksum = Checksums.OfFields(Configuration.Settings, roomId, itemIds, clientDate, ServerCall.Token);
+        StartRoutine(UpdateItemsForRoom(roomId, itemIds, clientDate, checksum));
+    }
+
+    /// <summary>The module list request, signed at the call, as a routine to yield.</summary>
+    public IEnumerator UpdateItemsForRoom(int roomId, string itemIds, DateTime clientDate, string checksum) =>
         Post("RoomManager:UpdateItemsForRoom", "/RoomService/UpdateItemIdsForRoom2")
             .With("roomId", roomId)
             .With("itemIds", itemIds)
-            .WithChecksum(roomId, itemIds, Signed.Date, Signed.Token)
-            .WithDate()
+            .With("checksum", checksum)
+            .With("clientDateTime", clientDate)
             .WithToken()
-            .SendOrReload(AlertOn.AnyError);
+            .AsReloadingRoutine(AlertOn.AnyError);
 
-    public void MoveItemToRoom(int roomId, int toRoomId, int itemId) =>
+    public void MoveItemToRoom(int roomId, int toRoomId, int itemId)
+    {
+        var clientDate = SharedManager.CurrentTime();
+        var checksum = Checksums.OfFields(
+            Configuration.Settings,
+            roomId,
+            toRoomId,
+            itemId,
+            clientDate,
+            ServerCall.Token
+        );
+        StartRoutine(MoveItemToRoom(roomId, toRoomId, itemId, clientDate, checksum));
+    }
+
+    /// <summary>The module move, signed at the call, as a routine to yield.</summary>
+    public IEnumerator MoveItemToRoom(int roomId, int toRoomId, int itemId, DateTime clientDate, string checksum) =>
         Post("RoomManager:MoveItemToRoom", "/RoomService/MoveItemIdToRoom2")
             .With("roomId", roomId)
             .With("toRoomId", toRoomId)
             .With("itemId", itemId)
-            .WithChecksum(roomId, toRoomId, itemId, Signed.Date, Signed.Token)
-            .WithDate()
+            .With("checksum", checksum)
+            .With("clientDateTime", clientDate)
             .WithToken()
-            .SendOrReload(AlertOn.AnyError);
+            .AsReloadingRoutine(AlertOn.AnyError);
 
     private static VWRoom OwnRoom(int roomId) =>
         PlayerShip?.GetRoomByRoomId(roomId)

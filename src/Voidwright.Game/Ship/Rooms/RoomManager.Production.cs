@@ -1,3 +1,5 @@
+using Voidwright.Protocol;
+
 namespace Voidwright.Game;
 
 // Resources, salvage and ammunition. Where the caller has paid or credited itself and waits for no answer, a refusal
@@ -9,13 +11,28 @@ public partial class RoomManager
 
     public delegate void RearmCompleteDelegate(List<VWMainRoom> returnedRooms, List<VWMainItem> returnedItems);
 
-    public void RefillRoom(int roomId) =>
-        Post("RoomManager:RefillRoom", "/RoomService/Refill2")
+    public void RefillRoom(int roomId)
+    {
+        var clientDate = SharedManager.CurrentTime();
+        var path = ServerCall.PathWith(
+            "/RoomService/Refill2",
+            ("roomId", roomId),
+            ("clientDateTime", clientDate),
+            ("checksum", Checksums.OfFields(Configuration.Settings, roomId, clientDate, ServerCall.Token)),
+            ("accessToken", ServerCall.Token)
+        );
+        StartRoutine(RefillRoom(path, roomId, clientDate));
+    }
+
+    /// <summary>The refill on the path given, whose form repeats the date it was signed with, as a routine to yield.</summary>
+    public IEnumerator RefillRoom(string path, int roomId, DateTime clientDate) =>
+        PostForm("RoomManager:RefillRoom", path)
+            .Header("Refill")
             .With("roomId", roomId)
-            .WithDate()
-            .WithChecksum(roomId, Signed.Date, Signed.Token)
+            .With("clientDateTime", clientDate)
+            .WithChecksum(roomId, clientDate, Signed.Token)
             .WithToken()
-            .SendOrReload(AlertOn.AnyError);
+            .AsReloadingRoutine(AlertOn.AnyError);
 
     /// <summary>Sets the stock that a rearm builds up to. The empty text clears it.</summary>
     public void SetTargetManufactureString(
@@ -69,10 +86,24 @@ public partial class RoomManager
     }
 
     public void RushMissileBuild(int roomId) =>
-        Post("RoomManager:RushMissileBuild", "/RoomService/SpeedUpBuildingMissilesUsingCredits")
+        StartRoutine(
+            RushMissileBuild(
+                ServerCall.PathWith(
+                    "/RoomService/SpeedUpBuildingMissilesUsingCredits",
+                    ("roomId", roomId),
+                    ("accessToken", ServerCall.Token)
+                ),
+                roomId
+            )
+        );
+
+    /// <summary>The Glint rush of a factory's queue on the path given, as a routine to yield.</summary>
+    public IEnumerator RushMissileBuild(string path, int roomId) =>
+        PostForm("RoomManager:RushMissileBuild", path)
+            .Header("SpeedUpBuildingMissilesUsingCredits")
             .With("roomId", roomId)
             .WithToken()
-            .SendOrReload(AlertOn.AnyError);
+            .AsReloadingRoutine(AlertOn.AnyError);
 
     public void CollectResources(int roomId, int amount, string collectDate) =>
         StartRoutine(CollectResourcesRoutine(roomId, amount, collectDate));
@@ -88,17 +119,51 @@ public partial class RoomManager
             .AsReloadingRoutine(AlertOn.AnyError);
 
     public void CollectSalvage(int roomId, Action<VWServerMessage?>? endAction) =>
-        Post("RoomManager:CollectSalvageItems", "/RoomService/CollectSalvageItems")
+        StartRoutine(
+            CollectSalvage(
+                ServerCall.PathWith(
+                    "/RoomService/CollectSalvageItems",
+                    ("roomId", roomId),
+                    ("accessToken", ServerCall.Token)
+                ),
+                roomId,
+                endAction
+            )
+        );
+
+    /// <summary>The salvage collection on the path given, as a routine that ends once the end action has heard.</summary>
+    public IEnumerator CollectSalvage(string path, int roomId, Action<VWServerMessage?>? endAction) =>
+        PostForm("RoomManager:CollectSalvageItems", path)
+            .Header("CollectSalvageItems")
             .With("roomId", roomId)
             .WithToken()
-            .SendAndReport(endAction);
+            .AsRoutine(reply => endAction?.Invoke(reply.Error));
 
     /// <summary>Collects from every room at once, and takes the server's totals.</summary>
     /// <param name="itemType">The name of an <see cref="ItemType"/>; "None" means everything.</param>
-    public void CollectAllResources(string itemType, Action<VWServerMessage?>? endAction) =>
-        Post("RoomManager:CollectAllResources", "/RoomService/CollectAllResources")
+    public void CollectAllResources(string itemType, Action<VWServerMessage?>? endAction)
+    {
+        var collectDate = SharedManager.CurrentTime();
+        var path = ServerCall.PathWith(
+            "/RoomService/CollectAllResources",
+            ("itemType", itemType),
+            ("collectDate", collectDate),
+            ("accessToken", ServerCall.Token)
+        );
+        StartRoutine(CollectAllResources(path, itemType, collectDate, endAction));
+    }
+
+    /// <summary>The collection from every room on the path given, as a routine that ends once the end action has heard.</summary>
+    public IEnumerator CollectAllResources(
+        string path,
+        string itemType,
+        DateTime collectDate,
+        Action<VWServerMessage?>? endAction
+    ) =>
+        PostForm("RoomManager:CollectAllResources", path)
+            .Header("CollectAllResources")
             .With("itemType", itemType)
-            .WithDate("collectDate")
+            .With("collectDate", collectDate)
             .WithToken()
             .On<VWUser>(
                 "User",
@@ -109,21 +174,34 @@ public partial class RoomManager
                 }
             )
             .On<VWMainItem>("Item", item => PlayerShip?.AddItemToShip(item))
-            .SendAndReport(endAction);
+            .AsRoutine(reply => endAction?.Invoke(reply.Error));
 
     /// <summary>Restocks a category of ammunition. The ship takes the result after the handler has heard of it.</summary>
     public void RebuildAmmo(AmmoCategory ammoCategory, VWRDownloadCompletionHandler? endAction)
     {
+        var clientDate = SharedManager.CurrentTime();
+        var checksum = Checksums.OfFields(Configuration.Settings, ammoCategory, clientDate, ServerCall.Token);
+        StartRoutine(RebuildAmmo(ammoCategory, clientDate, checksum, endAction));
+    }
+
+    /// <summary>The restock, signed at the call, as a routine that ends once the handler and the ship have heard.</summary>
+    public IEnumerator RebuildAmmo(
+        AmmoCategory ammoCategory,
+        DateTime clientDate,
+        string checksum,
+        VWRDownloadCompletionHandler? endAction
+    )
+    {
         List<VWMainRoom> rooms = [];
         List<VWMainItem> items = [];
-        Post("RoomManager:RebuildAmmo", "/RoomService/RebuildAmmo3")
+        return Post("RoomManager:RebuildAmmo", "/RoomService/RebuildAmmo3")
             .With("ammoCategory", ammoCategory)
-            .WithDate()
-            .WithChecksum(ammoCategory, Signed.Date, Signed.Token)
+            .With("clientDateTime", clientDate)
+            .With("checksum", checksum)
             .WithToken()
             .On<RoomContainer<VWMainRoom>>("Rooms", list => rooms = list.rooms)
             .On<VWMainItem>("Item", items.Add)
-            .Send(reply =>
+            .AsRoutine(reply =>
             {
                 endAction?.Invoke(reply.Error?.Message ?? "", reply.Succeeded);
                 if (endAction is not null && reply.Succeeded && PlayerShip is { } ship)

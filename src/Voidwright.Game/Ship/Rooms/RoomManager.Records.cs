@@ -42,10 +42,21 @@ public partial class RoomManager
         );
 
     public void DownloadRooms(RoomsHandler? del) =>
-        Get("RoomManager:ListRoomsViaAccessToken", "/RoomService/ListRoomsViaAccessToken")
-            .WithToken()
-            .WithDate()
-            .SendForText(reply => ReadRooms(del, reply, "Rooms"), failure => del?.Invoke(null, failure, false));
+        StartRoutine(
+            DownloadRooms(
+                ServerCall.PathWith(
+                    "/RoomService/ListRoomsViaAccessToken",
+                    ("accessToken", ServerCall.Token),
+                    ("clientDateTime", SharedManager.CurrentTime())
+                ),
+                del
+            )
+        );
+
+    /// <summary>The room list download on the path given, as a routine that ends once the handler has heard.</summary>
+    public IEnumerator DownloadRooms(string path, RoomsHandler? del) =>
+        Get("RoomManager:ListRoomsViaAccessToken", path)
+            .AsTextRoutine(reply => ReadRooms(del, reply, "Rooms"), failure => del?.Invoke(null, failure, false));
 
     /// <summary>Reads the rooms as a task of this name, which may run off the main thread; the handler hears on it.</summary>
     private static void DeliverRooms(

@@ -7,23 +7,68 @@ public partial class ShipManager
     public delegate void BoostedUpgradeDelegate(VWServerMessage? error, bool restartGame);
 
     public void UpgradeShip(int shipDesignId, Action<VWServerMessage?>? endAction) =>
-        Post("ShipManager:UpgradeShip", "/ShipService/UpgradeShip")
+        StartRoutine(
+            UpgradeShip(
+                ServerCall.PathWith(
+                    "/ShipService/UpgradeShip",
+                    ("shipDesignId", shipDesignId),
+                    ("accessToken", ServerCall.Token)
+                ),
+                shipDesignId,
+                endAction
+            )
+        );
+
+    /// <summary>The upgrade on the path given, as a routine that ends once the end action has heard.</summary>
+    public IEnumerator UpgradeShip(string path, int shipDesignId, Action<VWServerMessage?>? endAction) =>
+        PostForm("ShipManager:UpgradeShip", path)
+            .Header("UpgradeShip")
             .With("shipDesignId", shipDesignId)
             .WithToken()
-            .SendAndReport(endAction);
+            .AsRoutine(reply => endAction?.Invoke(reply.Error));
 
     public void TransformShip(int shipDesignId, Action<VWServerMessage?>? endAction) =>
-        Post("ShipManager:TransformShip", "/ShipService/TransformShip")
+        StartRoutine(
+            TransformShip(
+                ServerCall.PathWith(
+                    "/ShipService/TransformShip",
+                    ("shipDesignId", shipDesignId),
+                    ("accessToken", ServerCall.Token)
+                ),
+                shipDesignId,
+                endAction
+            )
+        );
+
+    /// <summary>The transformation on the path given, as a routine that ends once the end action has heard.</summary>
+    public IEnumerator TransformShip(string path, int shipDesignId, Action<VWServerMessage?>? endAction) =>
+        PostForm("ShipManager:TransformShip", path)
+            .Header("TransformShip")
             .With("shipDesignId", shipDesignId)
             .WithToken()
-            .SendAndReport(endAction);
+            .AsRoutine(reply => endAction?.Invoke(reply.Error));
 
     public void RushShipUpgrade(int shipId, Action<VWServerMessage?>? endAction) =>
-        Post("ShipManager:RushShipUpgrade", "/ShipService/SpeedUpShipUpgradeUsingCredits2")
+        StartRoutine(
+            RushShipUpgrade(
+                ServerCall.PathWith(
+                    "/ShipService/SpeedUpShipUpgradeUsingCredits2",
+                    ("shipId", shipId),
+                    ("accessToken", ServerCall.Token)
+                ),
+                shipId,
+                endAction
+            )
+        );
+
+    /// <summary>The Glint rush of the upgrade on the path given, as a routine that ends once the end action has heard.</summary>
+    public IEnumerator RushShipUpgrade(string path, int shipId, Action<VWServerMessage?>? endAction) =>
+        PostForm("ShipManager:RushShipUpgrade", path)
+            .Header("SpeedUpShipUpgradeUsingCredits")
             .With("shipId", shipId)
             .WithToken()
             .OnAchievements()
-            .SendAndReport(endAction);
+            .AsRoutine(reply => endAction?.Invoke(reply.Error));
 
     /// <summary>Spends the boost gauge on the upgrade, and takes the start date that the server moved back.</summary>
     public void RushShipBoostGaugeUpgrade(int shipId, BoostedUpgradeDelegate? endAction) =>
@@ -53,11 +98,21 @@ public partial class ShipManager
 
     /// <summary>Takes the server's balance, since the price falls while the player is deciding.</summary>
     public void RushShipRepair(Action<VWServerMessage?>? endAction) =>
-        Post("ShipManager:RushShipRepair", "/ShipService/SpeedUpShipHp")
+        StartRoutine(
+            RushShipRepair(
+                ServerCall.PathWith("/ShipService/SpeedUpShipHp", ("accessToken", ServerCall.Token)),
+                endAction
+            )
+        );
+
+    /// <summary>The repair on the path given, as a routine that ends once the end action has heard.</summary>
+    public IEnumerator RushShipRepair(string path, Action<VWServerMessage?>? endAction) =>
+        PostForm("ShipManager:RushShipRepair", path)
+            .Header("SpeedUpShipHp")
             .WithToken()
             .On<VWUser>("User", fresh => UserManager.Instance.user.Credits = fresh.Credits)
             .OnAchievements()
-            .SendAndReport(endAction);
+            .AsRoutine(reply => endAction?.Invoke(reply.Error));
 
     public void UpdateShipPaint(
         int shipId,
@@ -67,36 +122,123 @@ public partial class ShipManager
         float skinOpacity,
         Action<VWServerMessage?>? endAction
     ) =>
-        Post("ShipManager:UpdateShipPaint", "/ShipService/CustomiseShip3")
+        StartRoutine(
+            UpdateShipPaint(
+                ServerCall.PathWith(
+                    "/ShipService/CustomiseShip3",
+                    ("shipId", shipId),
+                    ("brightnessValue", brightness),
+                    ("saturationValue", saturation),
+                    ("hueValue", hue),
+                    ("skinOpacityValue", skinOpacity),
+                    ("accessToken", ServerCall.Token)
+                ),
+                shipId,
+                brightness,
+                saturation,
+                hue,
+                skinOpacity,
+                endAction
+            )
+        );
+
+    /// <summary>The paint on the path given, as a routine that ends once the end action has heard.</summary>
+    public IEnumerator UpdateShipPaint(
+        string path,
+        int shipId,
+        float brightness,
+        float saturation,
+        float hue,
+        float skinOpacity,
+        Action<VWServerMessage?>? endAction
+    ) =>
+        PostForm("ShipManager:UpdateShipPaint", path)
+            .Header("CustomiseShip")
             .With("shipId", shipId)
             .With("brightnessValue", brightness)
             .With("saturationValue", saturation)
             .With("hueValue", hue)
             .With("skinOpacityValue", skinOpacity)
             .WithToken()
-            .SendAndReport(endAction);
+            .AsRoutine(reply => endAction?.Invoke(reply.Error));
 
     public void UpdateShipSkin(int shipId, int skinItemDesignId, Action<VWServerMessage?>? endAction) =>
-        Post("ShipManager:UpdateShipSkin", "/ShipService/UpdateShipSkin")
+        StartRoutine(
+            UpdateShipSkin(
+                ServerCall.PathWith(
+                    "/ShipService/UpdateShipSkin",
+                    ("shipId", shipId),
+                    ("skinItemDesignId", skinItemDesignId),
+                    ("accessToken", ServerCall.Token)
+                ),
+                shipId,
+                skinItemDesignId,
+                endAction
+            )
+        );
+
+    /// <summary>The skin on the path given, as a routine that ends once the end action has heard.</summary>
+    public IEnumerator UpdateShipSkin(
+        string path,
+        int shipId,
+        int skinItemDesignId,
+        Action<VWServerMessage?>? endAction
+    ) =>
+        PostForm("ShipManager:UpdateShipSkin", path)
+            .Header("UpdateShipSkin")
             .With("shipId", shipId)
             .With("skinItemDesignId", skinItemDesignId)
             .WithToken()
-            .SendAndReport(endAction);
+            .AsRoutine(reply => endAction?.Invoke(reply.Error));
 
     public void UpdateShipStickers(int shipId, string stickerString, Action<VWServerMessage?>? endAction) =>
-        Post("ShipManager:UpdateShipStickers", "/ShipService/UpdateShipStickers")
+        StartRoutine(
+            UpdateShipStickers(
+                ServerCall.PathWith(
+                    "/ShipService/UpdateShipStickers",
+                    ("shipId", shipId),
+                    ("stickerString", stickerString),
+                    ("accessToken", ServerCall.Token)
+                ),
+                shipId,
+                stickerString,
+                endAction
+            )
+        );
+
+    /// <summary>The stickers on the path given, as a routine that ends once the end action has heard.</summary>
+    public IEnumerator UpdateShipStickers(
+        string path,
+        int shipId,
+        string stickerString,
+        Action<VWServerMessage?>? endAction
+    ) =>
+        PostForm("ShipManager:UpdateShipStickers", path)
+            .Header("UpdateShipStickers")
             .With("shipId", shipId)
             .With("stickerString", stickerString)
             .WithToken()
-            .SendAndReport(endAction);
+            .AsRoutine(reply => endAction?.Invoke(reply.Error));
 
     /// <summary>Takes the server's balances. The end action runs whether or not that worked.</summary>
     public void GetCurrentResources(Action? endAction) =>
-        Get("ShipManager:GetCurrentResources", "/ShipService/GetCurrentResources")
-            .With("userId", UserManager.Instance.user.Id)
-            .WithToken()
+        StartRoutine(
+            GetCurrentResources(
+                ServerCall.PathWith(
+                    "/ShipService/GetCurrentResources",
+                    ("userId", UserManager.Instance.user.Id),
+                    ("accessToken", ServerCall.Token)
+                ),
+                endAction
+            )
+        );
+
+    /// <summary>The balance fetch on the path given, as a routine that ends once the end action has run.</summary>
+    public IEnumerator GetCurrentResources(string path, Action? endAction) =>
+        Get("ShipManager:GetCurrentResources", path)
+            .Header("GetCurrentResources")
             .Apply(TakeBalances)
-            .Send(_ => endAction?.Invoke());
+            .AsRoutine(_ => endAction?.Invoke());
 
     // A total that is missing or unreadable counts as 0.
     private void TakeBalances(ServerReply reply)
