@@ -252,6 +252,21 @@ public sealed class WidgetTests : GameTest
     }
 
     [Fact]
+    public void AClampingLabelHasItsRowLaidOutAgainAtEachLook()
+    {
+        var row = Box().Size(200, 12).Add(new HorizontalLayoutGroup { Spacing = 4 }).Under(canvas);
+        Box().Size(60, 12).Add(new TextOverflowClamper { Text = "Short", FontSize = 10 }).Under(row.Transform);
+        var neighbour = Box().Size(20, 12).Under(row.Transform);
+        Step(0.6f);
+        var placed = neighbour.Transform.AnchoredPosition;
+
+        neighbour.Transform.AnchoredPosition = placed + new Vector2(30, 0);
+        Step(0.3f);
+
+        Assert.Equal(placed, neighbour.Transform.AnchoredPosition);
+    }
+
+    [Fact]
     public void ATreeIsWalkedBothWaysAndLaidOutLevelByLevel()
     {
         Node root = new("root"),

@@ -47,8 +47,14 @@ public abstract class CharacterNotificationBase : Component
     /// <summary>Takes the place of a running timer, whose callback is then never made. A past date ends it at once.</summary>
     public void StartTimer(DateTime endDate, Action? endAction)
     {
-        (lastEndDate, lastEndAction, timerRunning) = (endDate, endAction, true);
-        Resume();
+        (lastEndDate, lastEndAction) = (endDate, endAction);
+        StopRoutine(timer);
+        timer = null;
+        // A hidden badge runs nothing; its countdown is due, and starts when the badge is shown.
+        if (!SceneObject.IsActiveInHierarchy)
+            timerRunning = true;
+        else
+            Run();
     }
 
     public void StopNotificationTimer() => timerRunning = false;
@@ -77,8 +83,13 @@ public abstract class CharacterNotificationBase : Component
     private void Resume()
     {
         StopRoutine(timer);
-        if (!timerRunning || !SceneObject.IsActiveInHierarchy)
-            return;
+        timer = null;
+        if (timerRunning && SceneObject.IsActiveInHierarchy)
+            Run();
+    }
+
+    private void Run()
+    {
         // The callback of a past date may have started the next timer already.
         if (RunRoutine(NotificationTimer(lastEndDate, lastEndAction)) is { IsDone: false } started)
             timer = started;
@@ -86,6 +97,7 @@ public abstract class CharacterNotificationBase : Component
 
     private IEnumerator NotificationTimer(DateTime endDate, Action? endAction)
     {
+        timerRunning = true;
         for (var shown = -1; ; )
         {
             var remaining = (endDate - SharedManager.CurrentTime()).TotalSeconds;
@@ -97,8 +109,9 @@ public abstract class CharacterNotificationBase : Component
             yield return Waits.FixedStep;
         }
 
+        // Cleared before the callback, which may start the next timer.
         var isDue = timerRunning;
-        (timerRunning, lastEndAction) = (false, null);
+        (timerRunning, lastEndDate, lastEndAction) = (false, SharedManager.CurrentTime(), null);
         if (isDue)
             endAction?.Invoke();
     }

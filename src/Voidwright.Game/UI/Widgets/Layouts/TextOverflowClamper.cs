@@ -51,7 +51,11 @@ public sealed class TextOverflowClamper : TextLabel
         while (true)
         {
             if (clampOverflow)
+            {
                 Clamp();
+                // Measured and laid out afresh at each look, whether or not the text had to be cut.
+                MarkLayoutDirty();
+            }
             yield return Yielders.Get(refreshPeriod);
         }
     }
