@@ -170,6 +170,31 @@ public sealed class LibraryWidgetTests : GameTest
     }
 
     [Fact]
+    public void AnExtendedButtonReportsThePointerInsteadOfLightingUp()
+    {
+        Kit.Box(Kit.Label("Hover me").As(out Graphic face)).Add(out ButtonExtended button).Under(canvas);
+        var heard = new List<string>();
+        button.onEnter.AddListener(() => heard.Add("enter"));
+        button.onExit.AddListener(() => heard.Add("exit"));
+        Step();
+
+        void MoveTo(Vector2 point)
+        {
+            InputFeed.MoveMouse(point);
+            StepUntil(() => InputFeed.IsDrained);
+            Step(0.2f);
+        }
+
+        var area = ScreenSpace.RectOf(button.Transform);
+        MoveTo(area.Center);
+        var tintOver = face.Tint;
+        MoveTo(area.Center + new Vector2(area.Width, 0));
+
+        Assert.Equal(["enter", "exit"], heard);
+        Assert.Equal(button.Colors.Normal, tintOver);
+    }
+
+    [Fact]
     public void AGradientRunsFromItsSecondColourToItsFirst()
     {
         var gradient = new UIGradientBasic();
