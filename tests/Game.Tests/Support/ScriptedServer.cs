@@ -30,6 +30,14 @@ public sealed class ScriptedServer : IDisposable
     /// <summary>Queues the reply to the next request.</summary>
     public void Reply(string body, int status = 200) => script.Enqueue(socket => Send(socket, body, status));
 
+    /// <summary>Queues the reply to the next request, sent only once <paramref name="gate"/> has ended.</summary>
+    public void ReplyWhen(Task gate, string body, int status = 200) =>
+        script.Enqueue(async socket =>
+        {
+            await gate;
+            await Send(socket, body, status);
+        });
+
     /// <summary>Queues a reply of raw bytes, such as a sound, to the next request.</summary>
     public void Reply(byte[] body) =>
         script.Enqueue(socket =>

@@ -34,6 +34,23 @@ public sealed class LibraryServiceTests : GameTest
     }
 
     [Fact]
+    public void AStaleCopyGoesAsSoonAsItsFileIsAskedFor()
+    {
+        DataHandler.SaveText(QEConfig.AssetStoragePath, "a.png", "stale");
+        var answer = new TaskCompletionSource();
+        Server.ReplyWhen(answer.Task, "fresh");
+
+        var reports = StartDownload("a.png");
+        // One frame by hand: the harness's own stepping would wait for the reply that is held back.
+        Runtime.Step(0.02f);
+        Assert.Null(DataHandler.LoadText($"{QEConfig.AssetStoragePath}a.png"));
+
+        answer.SetResult();
+        StepUntil(() => reports.Count == 1);
+        Assert.Equal("fresh", DataHandler.LoadText($"{QEConfig.AssetStoragePath}a.png"));
+    }
+
+    [Fact]
     public void ANameThatLeavesTheFolderIsRefusedAndTheRestStillCome()
     {
         DataHandler.SaveText(QEConfig.StoragePath, "precious", "kept");
@@ -125,6 +142,13 @@ public sealed class LibraryServiceTests : GameTest
 
     private List<(int Id, bool Success)> Download(params string[] names)
     {
+        var reports = StartDownload(names);
+        StepUntil(() => reports.Count == names.Length);
+        return reports;
+    }
+
+    private static List<(int Id, bool Success)> StartDownload(params string[] names)
+    {
         List<(int, bool)> reports = [];
         var files = names.Select(
             (name, i) =>
@@ -141,7 +165,6 @@ public sealed class LibraryServiceTests : GameTest
             "seed",
             threadLimit: 1
         );
-        StepUntil(() => reports.Count == names.Length);
         return reports;
     }
 

@@ -73,6 +73,8 @@ public sealed class AssetController : SingletonBehaviour<AssetController>
         var percent = 0;
         for (var attempt = downloadAttempt; attempt <= Retries; attempt++)
         {
+            // What is there is out of date, and must not be taken for the new file while it comes.
+            TryOnDisk(() => File.Delete(path));
             using var request = HttpRequest.Get(url);
             request.Timeout = TimeoutSeconds;
             request.SetHeader("Cache-Control", "max-age=0, no-cache, no-store");
@@ -88,8 +90,6 @@ public sealed class AssetController : SingletonBehaviour<AssetController>
             percent = (int)MathF.Ceiling(request.DownloadProgress * Complete);
         }
 
-        // What is there is out of date, and must not be taken for the new file.
-        TryOnDisk(() => File.Delete(path));
         AssetsDel?.Invoke(url, percent, assetFile.Id, false, downloadSeed, null);
     }
 
