@@ -83,7 +83,8 @@ public sealed class LibraryWidgetTests : GameTest
     [Fact]
     public void AnElementKeepsItsShareOfItsParent()
     {
-        var child = Kit.Box().Add(new LayoutElementExtended { usePercentageWidth = true, PercentageWidth = 0.5f });
+        var extended = new LayoutElementExtended { usePercentageWidth = true, PercentageWidth = 0.5f };
+        var child = Kit.Box().Add(extended);
         var row = Kit.Row(child).Size(400, 20).Under(canvas);
         Step();
         Assert.Equal(200, child.Transform.Width);
@@ -91,6 +92,12 @@ public sealed class LibraryWidgetTests : GameTest
         row.Transform.Width = 100;
         Step(0.1f);
         Assert.Equal(50, child.Transform.Width);
+
+        // A check lays the parent out again at once, whether or not the share had to change.
+        var sibling = Kit.Box().Width(30).Under(row.Transform);
+        extended.CheckSize();
+        Assert.Equal((50, 30), (child.Transform.Width, sibling.Transform.Width));
+        Assert.True(sibling.Transform.LocalPosition.X - 15 >= child.Transform.LocalPosition.X + 25);
     }
 
     [Theory]

@@ -42,14 +42,13 @@ public sealed class LayoutElementExtended : Component
             return;
 
         lastParentSize = parent.Size;
-        if (ApplyShares())
-            Layout.RebuildNow(parent);
+        ApplyShares();
+        Layout.RebuildNow(parent);
     }
 
     protected override void OnEnabled() => CheckSize();
 
-    // The layout may be running now, so it is left to notice the change by itself.
-    protected override void OnRectResized() => ApplyShares();
+    protected override void OnRectResized() => CheckSize();
 
     protected override void OnFrame()
     {
@@ -68,19 +67,16 @@ public sealed class LayoutElementExtended : Component
             CheckSize();
     }
 
-    /// <summary>True when a size had to change. The shares may be set before the component is on an object.</summary>
-    private bool ApplyShares()
+    /// <summary>Sets the sizes that are off their share. The shares may be set before the component is on an object.</summary>
+    private void ApplyShares()
     {
         if (SceneObject?.Transform.Parent is not { } parent)
-            return false;
+            return;
 
         var target = parent.Size * new Vector2(PercentageWidth, PercentageHeight);
-        var widen = usePercentageWidth && Math.Abs(layoutElement.MinWidth - target.X) > Tolerance;
-        var heighten = usePercentageHeight && Math.Abs(layoutElement.MinHeight - target.Y) > Tolerance;
-        if (widen)
+        if (usePercentageWidth && Math.Abs(layoutElement.MinWidth - target.X) > Tolerance)
             layoutElement.MinWidth = layoutElement.PreferredWidth = target.X;
-        if (heighten)
+        if (usePercentageHeight && Math.Abs(layoutElement.MinHeight - target.Y) > Tolerance)
             layoutElement.MinHeight = layoutElement.PreferredHeight = target.Y;
-        return widen || heighten;
     }
 }
