@@ -79,6 +79,9 @@ public sealed class MakerLibTests : GameTest
 
         Assert.Equal(Yielders.MostCached, Yielders.CachedCount);
         Assert.Same(Yielders.Get(0.75f), Yielders.Get(0.75f));
+        // The random waits are shared however full the cache already is.
+        Assert.Same(Yielders.GetRandomFloat(5, 6), Yielders.GetRandomFloat(5, 6));
+        Assert.Equal(0.06f, Yielders.GetRandomFloat(5, 6).Seconds, 0.0001f);
         Yielders.Forget();
     }
 

@@ -52,13 +52,17 @@ public static class Yielders
         return Get(floatTime[Math.Clamp(Rng.Range(min, max), 0, FLOAT_SIZE - 1)]);
     }
 
-    /// <summary>Makes the waits that <see cref="GetRandomFloat"/> chooses from.</summary>
+    /// <summary>
+    /// Makes the waits that <see cref="GetRandomFloat"/> chooses from. They are kept even when the other durations have
+    /// filled the cache, so that a random wait is always a shared one.
+    /// </summary>
     public static void Init()
     {
         for (var seconds = 0.01f; floatTime.Count < FLOAT_SIZE; seconds += 0.01f)
         {
             floatTime.Add(seconds);
-            Get(seconds);
+            if (!waitsBySeconds.ContainsKey(seconds))
+                waitsBySeconds[seconds] = Waits.Seconds(seconds);
         }
     }
 }
