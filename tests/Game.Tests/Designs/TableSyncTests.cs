@@ -231,6 +231,29 @@ public sealed class TableSyncTests : GameTest
         Assert.Equal(file is not null, File.Exists(cache));
     }
 
+    /// <summary>Each room table's routine of the same name asks the path it is handed, and reads the reply as its own.</summary>
+    [Fact]
+    public void ARoomTableRoutineAsksThePathItIsGiven()
+    {
+        const string path = "/ElsewhereService/Given?marker=1";
+        Server.Reply(
+            """<ListRoomDesignPurchase><RoomDesignPurchase RoomDesignId="2" Level="1" /></ListRoomDesignPurchase>"""
+        );
+
+        var outcome = AwaitHandler(handler =>
+            RoomManager.Instance.StartRoutine(RoomManager.Instance.DownloadRoomDesignPurchases(path, handler))
+        );
+
+        Assert.Equal(
+            (path, "DownloadRoomDesignPurchases Success", "2"),
+            (
+                Assert.Single(Server.Requests).PathAndQuery,
+                outcome.Message,
+                string.Join(' ', RoomManager.Instance.GetRoomDesignPurchaseList().Select(row => row.RoomDesignId))
+            )
+        );
+    }
+
     /// <summary>A reply that breaks off keeps the allowances read before the break, in order, and stores no version.</summary>
     [Theory]
     [InlineData(

@@ -15,7 +15,7 @@ public abstract class DesignManager<T> : SingletonManager<T>
     {
         void Load(VWRDownloadCompletionHandler? handler);
         void Download(VWRDownloadCompletionHandler? handler);
-        IEnumerator DownloadRoutine(VWRDownloadCompletionHandler? handler, string? languageKey);
+        IEnumerator DownloadRoutine(Func<string> path, VWRDownloadCompletionHandler? handler);
         void Parse(string xml);
         void TakeFrom(AllDesignsUnionContainer union);
     }
@@ -44,7 +44,11 @@ public abstract class DesignManager<T> : SingletonManager<T>
         DesignTable table,
         VWRDownloadCompletionHandler? handler,
         string? languageKey = null
-    ) => tables[table].DownloadRoutine(handler, languageKey);
+    ) => tables[table].DownloadRoutine(() => table.PathFor(languageKey), handler);
+
+    /// <summary>The table's request to the path given and the reading of its reply, as a routine to yield.</summary>
+    protected IEnumerator DownloadTableRoutine(DesignTable table, string path, VWRDownloadCompletionHandler? handler) =>
+        tables[table].DownloadRoutine(() => path, handler);
 
     /// <summary>Reads the table from its container's text, as the server's current version.</summary>
     public void ParseTable(DesignTable table, string xml) => tables[table].Parse(xml);
@@ -132,12 +136,13 @@ public abstract class DesignManager<T> : SingletonManager<T>
             if (download is not null)
                 download(handler);
             else
-                manager.StartRoutine(DownloadRoutine(handler, languageKey: null));
+                manager.StartRoutine(DownloadRoutine(() => table.PathFor(), handler));
         }
 
-        public IEnumerator DownloadRoutine(VWRDownloadCompletionHandler? handler, string? languageKey)
+        /// <param name="path">Is asked for as the routine begins, so that a path it makes carries the version then.</param>
+        public IEnumerator DownloadRoutine(Func<string> path, VWRDownloadCompletionHandler? handler)
         {
-            var call = table.CallFrom(manager, languageKey);
+            var call = table.CallTo(manager, path());
             if (table.EmptiesOnReply)
                 call.OnArrival(() => read(new TContainer()));
             if (table.ReadRowsOnArrival is { } readEarly)

@@ -131,16 +131,29 @@ public abstract class DesignTable
     public abstract void Download(VWRDownloadCompletionHandler? handler);
 
     /// <param name="languageKey">The language asked for, where the caller read it earlier; else the current one.</param>
-    internal ServerCall CallFrom(SimpleManager manager, string? languageKey = null)
+    /// <summary>The table's path with its query as the server's current version and the moment make it now.</summary>
+    /// <param name="languageKey">The language to ask for, where the table is translated; the current one if none.</param>
+    public string PathFor(string? languageKey = null)
     {
-        var call = manager.Get(RequestName, Path).Header(Header).Retry(Retries);
+        List<(string, object?)> fields = [];
         if (Query.HasFlag(TableQuery.Language))
-            call.With("languageKey", languageKey ?? LocalizationManager.CurrentServerLanguage);
+            fields.Add(("languageKey", languageKey ?? LocalizationManager.CurrentServerLanguage));
         if (Query.HasFlag(TableQuery.Token))
-            call.WithToken();
-        call.With("designVersion", ServerVersion);
+            fields.Add(("accessToken", ServerCall.Token));
+        fields.Add(("designVersion", ServerVersion));
         if (Query.HasFlag(TableQuery.Date))
-            call.WithDate();
+            fields.Add(("clientDateTime", SharedManager.CurrentTime()));
+        return ServerCall.PathWith(Path, [.. fields]);
+    }
+
+    /// <summary>The table's request as it is made now.</summary>
+    internal ServerCall CallFrom(SimpleManager manager, string? languageKey = null) =>
+        CallTo(manager, PathFor(languageKey));
+
+    /// <summary>The table's request, sent to the path given.</summary>
+    internal ServerCall CallTo(SimpleManager manager, string path)
+    {
+        var call = manager.Get(RequestName, path).Header(Header).Retry(Retries);
         return FailureSource == "" || FailureOpensWithName ? call : call.FailureText(request => request.error ?? "");
     }
 }

@@ -12,11 +12,11 @@ public partial class RoomManager : DesignManager<RoomManager>
 
     public RoomManager()
     {
-        Own(DesignTables.RoomDesigns, ReadFromContainer);
-        Own(DesignTables.CraftDesigns, ReadFromContainer);
-        Own(DesignTables.MissileDesigns, ReadFromContainer);
-        Own(DesignTables.RoomDesignPurchases, ReadFromContainer);
-        Own(DesignTables.RoomDesignSprites, ReadFromContainer);
+        Own(DesignTables.RoomDesigns, ReadFromContainer, download: DownloadRoomDesigns);
+        Own(DesignTables.CraftDesigns, ReadFromContainer, download: DownloadCraftDesigns);
+        Own(DesignTables.MissileDesigns, ReadFromContainer, download: DownloadMissileDesigns);
+        Own(DesignTables.RoomDesignPurchases, ReadFromContainer, download: DownloadRoomDesignPurchases);
+        Own(DesignTables.RoomDesignSprites, ReadFromContainer, download: DownloadRoomDesignSprites);
     }
 
     protected override IEnumerable<DesignTable> CreatedLoadOrder(IEnumerable<DesignTable> owned) =>
@@ -95,19 +95,40 @@ public partial class RoomManager : DesignManager<RoomManager>
         );
     }
 
-    public void DownloadRoomDesigns(VWRDownloadCompletionHandler? del) => DownloadTable(DesignTables.RoomDesigns, del);
+    public void DownloadRoomDesigns(VWRDownloadCompletionHandler? del) =>
+        StartRoutine(DownloadRoomDesigns(DesignTables.RoomDesigns.PathFor(), del));
+
+    /// <summary>The room design download on the path given, as a routine that ends once the handler has heard.</summary>
+    public IEnumerator DownloadRoomDesigns(string path, VWRDownloadCompletionHandler? del) =>
+        DownloadTableRoutine(DesignTables.RoomDesigns, path, del);
 
     public void DownloadMissileDesigns(VWRDownloadCompletionHandler? del) =>
-        DownloadTable(DesignTables.MissileDesigns, del);
+        StartRoutine(DownloadMissileDesigns(DesignTables.MissileDesigns.PathFor(), del));
+
+    /// <summary>The missile design download on the path given, as a routine that ends once the handler has heard.</summary>
+    public IEnumerator DownloadMissileDesigns(string path, VWRDownloadCompletionHandler? del) =>
+        DownloadTableRoutine(DesignTables.MissileDesigns, path, del);
 
     public void DownloadCraftDesigns(VWRDownloadCompletionHandler? del) =>
-        DownloadTable(DesignTables.CraftDesigns, del);
+        StartRoutine(DownloadCraftDesigns(DesignTables.CraftDesigns.PathFor(), del));
+
+    /// <summary>The craft design download on the path given, as a routine that ends once the handler has heard.</summary>
+    public IEnumerator DownloadCraftDesigns(string path, VWRDownloadCompletionHandler? del) =>
+        DownloadTableRoutine(DesignTables.CraftDesigns, path, del);
 
     public void DownloadRoomDesignSprites(VWRDownloadCompletionHandler? del) =>
-        DownloadTable(DesignTables.RoomDesignSprites, del);
+        StartRoutine(DownloadRoomDesignSprites(DesignTables.RoomDesignSprites.PathFor(), del));
+
+    /// <summary>The room picture download on the path given, as a routine that ends once the handler has heard.</summary>
+    public IEnumerator DownloadRoomDesignSprites(string path, VWRDownloadCompletionHandler? del) =>
+        DownloadTableRoutine(DesignTables.RoomDesignSprites, path, del);
 
     public void DownloadRoomDesignPurchases(VWRDownloadCompletionHandler? del) =>
-        DownloadTable(DesignTables.RoomDesignPurchases, del);
+        StartRoutine(DownloadRoomDesignPurchases(DesignTables.RoomDesignPurchases.PathFor(), del));
+
+    /// <summary>The room allowance download on the path given, as a routine that ends once the handler has heard.</summary>
+    public IEnumerator DownloadRoomDesignPurchases(string path, VWRDownloadCompletionHandler? del) =>
+        DownloadTableRoutine(DesignTables.RoomDesignPurchases, path, del);
 
     public void ParseRoomDesigns(string xml) => ParseTable(DesignTables.RoomDesigns, xml);
 
