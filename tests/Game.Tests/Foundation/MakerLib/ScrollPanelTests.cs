@@ -96,6 +96,11 @@ public sealed class ScrollPanelTests : GameTest
             Assert.Equal(shown[0] / 4 * 24, (int)(-first.AnchoredPosition.Y / 24) * 24);
         }
         Assert.True(grid.GetComponentsInChildren<NumberCell>(includeInactive: true).Count <= 36);
+
+        var perRow = grid.NumberOfCellsInARow();
+        grid.Transform.Width = 300;
+        Step(0.05f);
+        Assert.True(grid.NumberOfCellsInARow() > perRow, "A wider grid takes more cells in a row.");
     }
 
     [Theory]

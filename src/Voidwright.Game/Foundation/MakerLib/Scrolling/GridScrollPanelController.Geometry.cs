@@ -6,6 +6,11 @@ public partial class GridScrollPanelController<T>
     private float _initialPaddingAbove;
     private float _initialPaddingBelow;
 
+    // Cells per row, counted again only when the usable width (or the cell across it) changes.
+    private float _containerWidth = float.NaN;
+    private int _rowCount;
+    private (float Cell, float Gap) _rowCountCell;
+
     public bool IsVertical => scrollRect.Vertical;
 
     private int Along => IsVertical ? 1 : 0;
@@ -21,7 +26,11 @@ public partial class GridScrollPanelController<T>
             return gridLayoutGroup.ConstraintCount;
 
         var usable = scrollRect.Content.Size[Across] - gridLayoutGroup.Padding.Total(Across);
-        return Math.Max(0, (int)((usable + gap) / (cell + gap)));
+        if (usable == _containerWidth && (cell, gap) == _rowCountCell)
+            return _rowCount;
+
+        (_containerWidth, _rowCountCell) = (usable, (cell, gap));
+        return _rowCount = Math.Max(0, (int)((usable + gap) / (cell + gap)));
     }
 
     /// <summary>Takes the padding that the grid has before and after its rows when all of them exist.</summary>
