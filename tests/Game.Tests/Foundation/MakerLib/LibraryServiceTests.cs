@@ -63,6 +63,17 @@ public sealed class LibraryServiceTests : GameTest
     }
 
     [Fact]
+    public void A_text_saved_by_folder_and_name_makes_the_folder_and_joins_the_two_with_one_slash()
+    {
+        var folder = $"{QEConfig.StoragePath}/notes";
+        DataHandler.SaveText(folder, "first.txt", "one");
+        DataHandler.SaveText(folder + "/", "second.txt", "two");
+
+        Assert.Equal("one", DataHandler.LoadText($"{folder}/first.txt"));
+        Assert.Equal("two", DataHandler.LoadText($"{folder}/second.txt"));
+    }
+
+    [Fact]
     public void JsonInsideAStringSurvivesARoundTrip()
     {
         const string text = """{"Numbers":"[1,2]"}""";

@@ -5,9 +5,13 @@ public class DataHandler
 {
     private const string ProjectFolder = "Assets";
 
-    /// <exception cref="IOException">The name leaves the folder.</exception>
-    public static void SaveText(string filePath, string fileName, string text) =>
-        SaveText(SafeFile.Combine(filePath, fileName), text);
+    /// <summary>Writes the text to the named file in the folder, which is made first if need be.</summary>
+    public static void SaveText(string filePath, string fileName, string text)
+    {
+        Directory.CreateDirectory(filePath);
+        var folder = filePath.EndsWith('/') ? filePath : filePath + "/";
+        SaveText(folder + fileName, text);
+    }
 
     public static void SaveText(string fullPath, string text) => SafeFile.WriteText(fullPath, text);
 
