@@ -116,6 +116,32 @@ public sealed class RequestRunnerTests : GameTest
         Assert.Single(replies);
     }
 
+    [Fact]
+    public void The_unguarded_json_request_is_sent_while_a_guarded_one_of_its_name_runs()
+    {
+        Server.Reply("{}");
+        Server.Reply("{}");
+        var url = $"{Server.Url}/Json/Call";
+        IEnumerator Guarded() =>
+            manager.ServerRequestJsonRoutine(
+                null,
+                "Test:Json",
+                url,
+                failures.Add,
+                replies.Add,
+                allowMultipleCalls: false
+            );
+        var first = manager.RunRoutine(Guarded());
+        Assert.True(manager.RunRoutine(Guarded()).IsDone);
+        var unguarded = manager.RunRoutine(
+            manager.ServerRequestJsonRoutineLegacy(null, "Test:Json", url, failures.Add, replies.Add)
+        );
+        Finish(first);
+        Finish(unguarded);
+
+        Assert.Equal((2, 2, 0), (Server.Requests.Count, replies.Count, failures.Count));
+    }
+
     private Routine Send(
         int retries = 0,
         bool guarded = false,

@@ -111,17 +111,46 @@ public partial class SimpleManager : Component
         bool allowMultipleCalls = true
     ) =>
         ServerRequestRoutine(
-            AsJson(new(requestName, url)) with
+            JsonPlan(postForm, requestName, url, failAction, requestAction, webAction, retryNetworkError, timeout) with
             {
-                Form = postForm,
-                FailAction = failAction,
-                RequestAction = requestAction,
-                WebAction = webAction,
-                RetryLimit = retryNetworkError ? JsonRetryLimit : 0,
-                Timeout = timeout,
                 AllowMultipleCalls = allowMultipleCalls,
             }
         );
+
+    /// <summary>The JSON request itself, with no guard against a second call of the same name while one runs.</summary>
+    public IEnumerator ServerRequestJsonRoutineLegacy(
+        HttpForm? postForm,
+        string requestName,
+        string url,
+        Action<VWRWebRequest>? failAction,
+        Action<VWRWebRequest>? requestAction = null,
+        Action<HttpRequest>? webAction = null,
+        bool retryNetworkError = false,
+        int timeout = DefaultTimeout
+    ) =>
+        ServerRequestRoutineLegacy(
+            JsonPlan(postForm, requestName, url, failAction, requestAction, webAction, retryNetworkError, timeout)
+        );
+
+    private static RequestPlan JsonPlan(
+        HttpForm? postForm,
+        string requestName,
+        string url,
+        Action<VWRWebRequest>? failAction,
+        Action<VWRWebRequest>? requestAction,
+        Action<HttpRequest>? webAction,
+        bool retryNetworkError,
+        int timeout
+    ) =>
+        AsJson(new(requestName, url)) with
+        {
+            Form = postForm,
+            FailAction = failAction,
+            RequestAction = requestAction,
+            WebAction = webAction,
+            RetryLimit = retryNetworkError ? JsonRetryLimit : 0,
+            Timeout = timeout,
+        };
 
     internal static RequestPlan AsJson(RequestPlan plan) =>
         plan with
