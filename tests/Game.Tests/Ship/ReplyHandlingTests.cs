@@ -214,6 +214,34 @@ public sealed class ReplyHandlingTests : GameTest
     }
 
     /// <summary>
+    /// The boost-gauge rush puts the client date in the query beside the ship and the token, and only those two in the
+    /// form.
+    /// </summary>
+    [Fact]
+    public void TheBoostGaugeRushDatesItsQueryAndNotItsForm()
+    {
+        UserManager.Instance.userLogin.accessToken = "T";
+        Clock.SetUtcNow(new(2027, 3, 1, 10, 20, 30, TimeSpan.Zero));
+        Server.Reply(
+            """<ShipService><SpeedUpShipConstructionUsingBoostGauge errorMessage="Not now." /></ShipService>"""
+        );
+
+        var heard = Await<string?>(done => Ships.RushShipBoostGaugeUpgrade(4, (error, _) => done(error?.Message)));
+
+        var request = Assert.Single(Server.Requests);
+        string Fields(NameValueCollection sent) => string.Join(' ', sent.AllKeys.Select(key => $"{key}={sent[key]}"));
+        Assert.Equal(
+            (
+                "/ShipService/SpeedUpShipConstructionUsingBoostGauge",
+                "shipId=4 clientDateTime=2027-03-01T10:20:30 accessToken=T",
+                "shipId=4 accessToken=T",
+                "Not now."
+            ),
+            (request.Path, Fields(request.Query), Fields(request.Form), heard)
+        );
+    }
+
+    /// <summary>
     /// The room and ship requests that have a routine of their own, each started as that routine, send their fields in
     /// the query and again in the form, in one order with the token last, and report the reply's refusal once the
     /// routine has ended.
@@ -240,12 +268,6 @@ public sealed class ReplyHandlingTests : GameTest
         null
     )]
     [InlineData("/ShipService/ChooseShip2", "ChooseShip", "genderType=1 raceType=2 shipDesignId=4 accessToken=T", null)]
-    [InlineData(
-        "/ShipService/SpeedUpShipConstructionUsingBoostGauge",
-        "SpeedUpShipConstructionUsingBoostGauge",
-        "shipId=4 clientDateTime accessToken=T",
-        "shipId=4 accessToken=T"
-    )]
     public void ARoutineSendsItsFieldsTwiceAndReportsTheRefusal(
         string path,
         string element,
@@ -266,10 +288,6 @@ public sealed class ReplyHandlingTests : GameTest
             "SetTargetManufactureString" => Rooms.SetTargetManufactureStringRoutine(4, "7x3", Hear),
             "BuyMissile" => Rooms.BuyMissileRoutine(4, "7x2", "7x3", "2027-03-01", (error, _) => Hear(error)),
             "ChooseShip" => Ships.ChooseShipRoutine((text, success, _) => heard = success ? null : text, 4, 1, 2),
-            "SpeedUpShipConstructionUsingBoostGauge" => Ships.RushShipBoostGaugeUpgradeRoutine(
-                4,
-                (error, _) => Hear(error)
-            ),
             _ => Rooms.RushBoostGaugeRoomConstructionRoutine(
                 ServerCall.PathWith(
                     "/RoomService/SpeedUpRoomConstructionUsingBoostGauge",
@@ -308,6 +326,7 @@ public sealed class ReplyHandlingTests : GameTest
     [InlineData("UpgradeShip", "shipDesignId=4 accessToken=T")]
     [InlineData("UpdateShipStickers", "shipId=4 stickerString=7@1-2-1 accessToken=T")]
     [InlineData("SpeedUpShipHp", "accessToken=T")]
+    [InlineData("SpeedUpShipConstructionUsingBoostGauge", "shipId=4 accessToken=T")]
     public void ARoutineSendsToThePathItIsGiven(string element, string form)
     {
         UserManager.Instance.userLogin.accessToken = "T";
@@ -324,6 +343,11 @@ public sealed class ReplyHandlingTests : GameTest
             "CollectSalvageItems" => Rooms.CollectSalvage(path, 4, Hear),
             "UpgradeShip" => Ships.UpgradeShip(path, 4, Hear),
             "UpdateShipStickers" => Ships.UpdateShipStickers(path, 4, "7@1-2-1", Hear),
+            "SpeedUpShipConstructionUsingBoostGauge" => Ships.RushShipBoostGaugeUpgradeRoutine(
+                path,
+                4,
+                (error, _) => Hear(error)
+            ),
             _ => Ships.RushShipRepair(path, Hear),
         };
         var running = Rooms.StartRoutine(routine)!;

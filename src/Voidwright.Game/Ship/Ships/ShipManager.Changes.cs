@@ -72,15 +72,29 @@ public partial class ShipManager
 
     /// <summary>Spends the boost gauge on the upgrade, and takes the start date that the server moved back.</summary>
     public void RushShipBoostGaugeUpgrade(int shipId, BoostedUpgradeDelegate? endAction) =>
-        StartRoutine(RushShipBoostGaugeUpgradeRoutine(shipId, endAction));
+        StartRoutine(
+            RushShipBoostGaugeUpgradeRoutine(
+                ServerCall.PathWith(
+                    "/ShipService/SpeedUpShipConstructionUsingBoostGauge",
+                    ("shipId", shipId),
+                    ("clientDateTime", SharedManager.CurrentTime()),
+                    ("accessToken", ServerCall.Token)
+                ),
+                shipId,
+                endAction
+            )
+        );
 
-    /// <summary>The boost-gauge rush as a routine that ends once the end action has heard.</summary>
-    public IEnumerator RushShipBoostGaugeUpgradeRoutine(int shipId, BoostedUpgradeDelegate? endAction)
+    /// <summary>
+    /// The boost-gauge rush on the path given, whose form holds the ship and the token only, as a routine that ends
+    /// once the end action has heard.
+    /// </summary>
+    public IEnumerator RushShipBoostGaugeUpgradeRoutine(string path, int shipId, BoostedUpgradeDelegate? endAction)
     {
         var restartGame = true;
-        var call = Post("ShipManager:RushShipBoostGaugeUpgrade", "/ShipService/SpeedUpShipConstructionUsingBoostGauge");
-        return call.With("shipId", shipId)
-            .InQuery("clientDateTime", call.ClientDate)
+        return PostForm("ShipManager:RushShipBoostGaugeUpgrade", path)
+            .Header("SpeedUpShipConstructionUsingBoostGauge")
+            .With("shipId", shipId)
             .WithToken()
             .FailureText(_ => "Connection Failure.".Translate())
             .OnAchievements()
