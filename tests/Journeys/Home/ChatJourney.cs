@@ -119,9 +119,12 @@ public class ChatJourney : Journey
             player.Picture("verification-closed");
         });
 
-    /// <summary>Once a mail has gone, a refused resend is told and the popup stays for the code already sent.</summary>
+    /// <summary>
+    /// A refused verification mail, the first or a resent one, is told in an error alert over the code popup, which
+    /// stays with its resend button.
+    /// </summary>
     [Fact]
-    public void ARefusedResendLeavesTheCodePopupOpen() =>
+    public void ARefusedVerificationMailIsToldOverTheCodePopupWhichStays() =>
         Play(player =>
         {
             player.BeginAs(
@@ -134,10 +137,18 @@ public class ChatJourney : Journey
             );
             player.ArriveHome();
             OpenChat(player);
+            player.Server.Refuse("/UserService/VerifyEmail", "The mail server is resting.");
             player.Click("Send");
-            player.WaitFor("A verification email has been sent to your email address.");
-            player.Wait(1);
+            player.WaitFor("The mail server is resting.");
+            player.Wait(0.5f);
+            player.Picture("first-mail-refused");
+            Assert.True(player.Sees(Target.Of<FeatureLockedPanel>()));
+            player.Click("Ok");
+            player.WaitForGone("The mail server is resting.");
+            Assert.True(player.Sees("A verification email has been sent to your email address."));
 
+            player.Click("Resend");
+            player.Wait(1);
             player.Server.Refuse("/UserService/VerifyEmail", "Please wait a minute before asking again.");
             player.Click("Resend");
             player.WaitFor("Please wait a minute before asking again.");

@@ -5,11 +5,6 @@ public sealed partial class SharedManager
 {
     private static readonly string[] SupportTopics = ["Bug Report", "Game Feedback", "Account Support"];
 
-    // Whether a verification mail has gone since the code popup was last opened.
-    private static bool verificationMailSent;
-
-    static SharedManager() => Runtime.Resetting += () => verificationMailSent = false;
-
     public static void RequestRegisterAccount() =>
         AlertController.ShowFeatureLockedPanel(
             "Feature Locked".Translate(),
@@ -26,7 +21,6 @@ public sealed partial class SharedManager
     /// <summary>Sends the verification mail and asks for the code in it.</summary>
     public static void RequestVerificationEmail()
     {
-        verificationMailSent = false;
         RequestVerificationEmailCompletion();
         AlertController.ShowEmailCodeVerificationPanel(
             "Feature Locked".Translate(),
@@ -37,19 +31,15 @@ public sealed partial class SharedManager
         );
     }
 
+    /// <summary>
+    /// Asks for the verification mail. A refusal is told in an error alert over the code popup, which stays open with its
+    /// resend button.
+    /// </summary>
     public static void RequestVerificationEmailCompletion() =>
         UserManager.Instance.VerifyEmail(error =>
         {
-            if (error is null)
-            {
-                verificationMailSent = true;
-                return;
-            }
-            // While no mail has gone, the popup that waits for the mail's code would only contradict the server. Once
-            // one has, a refused resend leaves the popup, so that the code already sent can still be entered.
-            if (!verificationMailSent && AlertController.IsFeatureLockedPanelOpen())
-                AlertController.HideFeatureLockPanel();
-            AlertController.ShowAlert("Account Verification".Translate(), error.Message, true);
+            if (error is not null)
+                AlertController.ShowAlert("Account Verification".Translate(), error.Message, true);
         });
 
     /// <summary>Opens a mail to support in the player's mail program.</summary>
