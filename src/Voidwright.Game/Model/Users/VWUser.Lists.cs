@@ -40,7 +40,7 @@ public partial class VWUser
     public string UnlockedShipDesignIds
     {
         get => WireText.WriteIds(UnlockedShipDesignIdList);
-        set => UnlockedShipDesignIdList = WireText.ReadIds(value.Trim().Replace(" ", "").Replace(",,", ","));
+        set => UnlockedShipDesignIdList = WireText.ReadIds(WireText.WithoutBlanks(value).Replace(",,", ","));
     }
 
     [XmlIgnore]

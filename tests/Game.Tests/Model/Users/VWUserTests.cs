@@ -5,7 +5,7 @@ public class VWUserTests : GameTest
     private const string Sample = """
         <User Id="41" Name="Oriel" UserType="UserTypeModerator" Ranking="12" TipStatus="8589934593" Status="524292"
               AllianceMembership="Starbase" AuthenticationType="" EmailVerificationStatus="IsEmailVerified" SteamId="s1"
-              UnlockedShipDesignIds=" 5, 7,,9 " CompletedMissionDesigns="1, 2" DailyMissionsAttempted="3,3, 8"
+              UnlockedShipDesignIds=" 5, 7,&#10;,9 " CompletedMissionDesigns="1, 2" DailyMissionsAttempted="3,3, 8"
               ActivatedPromotions="6" CooldownExpiry="2027-03-02T01:02:03.5" LastPurchaseDate="" TrophyGained="4"
               TournamentRewardPoints="10" PurchaseRewardPoints="5" UsedRewardPoints="20">
           <Alliance AllianceId="9" AllianceName="Drifters" ImmunityDate="2027-03-01T10:21:30" />
