@@ -25,11 +25,12 @@ public static class WireText
 
     public static string WriteSortableDate(DateTime date) => date.ToString("s", CultureInfo.InvariantCulture);
 
-    /// <summary>Reads a date in any common form, and gives the fallback for a text that is none.</summary>
+    /// <summary>
+    /// Reads a date in any form that the current culture's date reader takes, the sortable form among them, and gives
+    /// the fallback for a text that is none.
+    /// </summary>
     public static DateTime ReadDateOr(string? text, DateTime fallback) =>
-        DateTime.TryParse(text, CultureInfo.InvariantCulture, DateTimeStyles.AdjustToUniversal, out var date)
-            ? date
-            : fallback;
+        DateTime.TryParse(text, CultureInfo.CurrentCulture, DateTimeStyles.None, out var date) ? date : fallback;
 
     /// <summary>Reads an optional number, for which 0 means none.</summary>
     public static int? ReadOptional(int number) => number == 0 ? null : number;

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Xml;
 
 namespace Voidwright.Game.Tests;
@@ -16,6 +17,33 @@ public class RecordXmlTests
 
         Assert.Equal(written, login.PreviousLastLoginDateString);
         Assert.Equal(0, login.PreviousLastLoginDate.Millisecond);
+    }
+
+    [Theory]
+    [InlineData("2027-03-13T08:00:00", 3, 13)]
+    [InlineData("13.03.2027 08:00:00", 3, 13)]
+    [InlineData("03.13.2027 08:00:00", 1, 1)]
+    [InlineData("soon", 1, 1)]
+    public void A_shared_model_date_is_read_as_the_device_reads_dates_and_a_text_it_cannot_read_keeps_the_date(
+        string text,
+        int month,
+        int day
+    )
+    {
+        var (before, device) = (CultureInfo.CurrentCulture, (CultureInfo)CultureInfo.InvariantCulture.Clone());
+        (device.DateTimeFormat.ShortDatePattern, device.DateTimeFormat.DateSeparator) = ("dd.MM.yyyy", ".");
+        CultureInfo.CurrentCulture = device;
+        try
+        {
+            var situation = new Situation { _FromDate = text };
+
+            Assert.Equal((month, day), (situation.FromDate.Month, situation.FromDate.Day));
+            Assert.Equal(month == 1 ? 2000 : 2027, situation.FromDate.Year);
+        }
+        finally
+        {
+            CultureInfo.CurrentCulture = before;
+        }
     }
 
     [Theory]
