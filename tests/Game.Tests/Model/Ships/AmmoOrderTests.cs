@@ -26,4 +26,16 @@ public class AmmoOrderTests
                 .Order()
         );
     }
+
+    [Fact]
+    public void A_line_that_takes_no_storage_is_not_trimmed_however_full_its_rank_is()
+    {
+        var order = new AmmoOrder();
+        order.AddFactory(1, 100, [new(8, 1, 0, 2)], [new(9, 1, 0, 3)]);
+
+        order.ValidateRearmValues(_ => -6);
+
+        Assert.Equal([(8, -2), (9, 0)], order.Lines.Select(line => (line.DesignId, line.Quantity)));
+        Assert.Equal(0, order.Wanted);
+    }
 }

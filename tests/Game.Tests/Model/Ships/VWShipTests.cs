@@ -109,6 +109,23 @@ public class VWShipTests : ShipFixture
     }
 
     [Fact]
+    public void AnItemShowsTheSkinThatItWearsNow()
+    {
+        UserManager.Instance.ReadFromContainer(
+            new SkinDesignContainer
+            {
+                skins = [new() { SkinId = 1, SkinName = "Ember" }, new() { SkinId = 2, SkinName = "Frost" }],
+            }
+        );
+        var rocket = new VWMainItem { SkinId = 1 };
+        Assert.Equal("Ember", rocket.Skin?.SkinName);
+
+        rocket.SkinId = 2;
+
+        Assert.Equal("Frost", rocket.Skin?.SkinName);
+    }
+
+    [Fact]
     public void AmmunitionTiesGoToTheLowerDesignAndEmptyStacksAreSkipped()
     {
         var ship = new VWShip
