@@ -55,6 +55,15 @@ public class VWCharacterTests : GameTest
         );
     }
 
+    [Fact]
+    public void A_member_that_never_trained_is_not_training_whatever_course_it_names()
+    {
+        TestDesigns.Add(new TrainingDesign { TrainingDesignId = 2, Duration = 3600 });
+        var member = VWObject.Deserialize<VWCharacter>("""<Character CharacterId="9" TrainingDesignId="2" />""")!;
+
+        Assert.Equal((DateTime.MinValue, false), (member.TrainingStartDate, member.IsTraining));
+    }
+
     [Theory]
     [InlineData("""<Character TrainingData="{}" />""")]
     [InlineData("""<Character ItemIds="4,,5" />""")]
