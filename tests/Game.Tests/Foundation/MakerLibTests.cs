@@ -67,19 +67,19 @@ public sealed class MakerLibTests : GameTest
     }
 
     [Fact]
-    public void Shared_waits_stay_shared_and_are_kept_only_up_to_a_bound()
+    public void Shared_waits_stay_shared_however_many_durations_came_before()
     {
         // Earlier tests may have filled the cache already; start as a session does.
         Yielders.Forget();
         Assert.Same(Yielders.Get(0.75f), Yielders.Get(0.75f));
 
-        // Durations worked out as the game goes, as a stroll's, all differ: the cache stops growing at its bound.
-        for (var stroll = 0; stroll < 2 * Yielders.MostCached; stroll++)
-            Assert.Equal(1.0f + stroll * 0.001f, Yielders.Get(1.0f + stroll * 0.001f).Seconds);
+        // Durations worked out as the game goes all differ, and each is kept for the next routine that asks for it.
+        for (var flame = 0; flame < 3000; flame++)
+            Assert.Equal(1.0f + flame * 0.001f, Yielders.Get(1.0f + flame * 0.001f).Seconds);
+        Assert.Same(Yielders.Get(12.5f), Yielders.Get(12.5f));
+        Assert.Equal(3002, Yielders.CachedCount);
 
-        Assert.Equal(Yielders.MostCached, Yielders.CachedCount);
-        Assert.Same(Yielders.Get(0.75f), Yielders.Get(0.75f));
-        // The random waits are shared however full the cache already is.
+        // The random waits are shared as well.
         Assert.Same(Yielders.GetRandomFloat(5, 6), Yielders.GetRandomFloat(5, 6));
         Assert.Equal(0.06f, Yielders.GetRandomFloat(5, 6).Seconds, 0.0001f);
         Yielders.Forget();

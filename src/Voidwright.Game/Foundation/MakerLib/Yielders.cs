@@ -5,13 +5,6 @@ public static class Yielders
 {
     private const int FLOAT_SIZE = 1000;
 
-    /// <summary>
-    /// How many durations are kept: the random waits' thousand and the game's own fixed ones fit. Callers also pass
-    /// durations worked out as they go, such as a crew member's next stroll, and each of those would otherwise stay for
-    /// the rest of the session.
-    /// </summary>
-    internal const int MostCached = FLOAT_SIZE + 500;
-
     private static readonly Dictionary<float, RoutineWait> waitsBySeconds = [];
     private static readonly List<float> floatTime = new(FLOAT_SIZE);
 
@@ -36,10 +29,7 @@ public static class Yielders
             return Waits.Seconds(seconds);
         if (waitsBySeconds.TryGetValue(seconds, out var wait))
             return wait;
-        wait = Waits.Seconds(seconds);
-        if (waitsBySeconds.Count < MostCached)
-            waitsBySeconds[seconds] = wait;
-        return wait;
+        return waitsBySeconds[seconds] = Waits.Seconds(seconds);
     }
 
     /// <summary>A wait of more than <paramref name="min"/> and at most <paramref name="max"/> hundredths of a second, ten seconds at most.</summary>
@@ -52,10 +42,7 @@ public static class Yielders
         return Get(floatTime[Math.Clamp(Rng.Range(min, max), 0, FLOAT_SIZE - 1)]);
     }
 
-    /// <summary>
-    /// Makes the waits that <see cref="GetRandomFloat"/> chooses from. They are kept even when the other durations have
-    /// filled the cache, so that a random wait is always a shared one.
-    /// </summary>
+    /// <summary>Makes the waits that <see cref="GetRandomFloat"/> chooses from. A duration already kept keeps its wait.</summary>
     public static void Init()
     {
         for (var seconds = 0.01f; floatTime.Count < FLOAT_SIZE; seconds += 0.01f)
