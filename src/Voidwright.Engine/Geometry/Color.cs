@@ -70,9 +70,16 @@ public record struct Color(float R, float G, float B, float A = 1)
     /// <summary>The clamped colour as 0xAARRGGBB.</summary>
     public readonly uint ToArgb() => ToByte(A) << 24 | ToByte(R) << 16 | ToByte(G) << 8 | ToByte(B);
 
+    /// <summary>The clamped colour as 0xAARRGGBB, with a channel that lies halfway between two steps taken to the even one.</summary>
+    public readonly uint ToArgbHalvesToEven() =>
+        ToEvenByte(A) << 24 | ToEvenByte(R) << 16 | ToEvenByte(G) << 8 | ToEvenByte(B);
+
     /// <summary>"RRGGBB" or "RRGGBBAA", without a leading "#".</summary>
     public readonly string ToHex(bool withAlpha = false) =>
         $"{ToArgb() & 0xFFFFFF:X6}" + (withAlpha ? $"{ToByte(A):X2}" : "");
 
     private static uint ToByte(float channel) => (uint)(Maths.Clamp01(channel) * 255 + 0.5f);
+
+    private static uint ToEvenByte(float channel) =>
+        (uint)MathF.Round(Maths.Clamp01(channel) * 255, MidpointRounding.ToEven);
 }

@@ -6,6 +6,9 @@ public class CanvasDrawingTests : UITest
 {
     private static readonly Rect Square = new(100, 100, 100, 100);
 
+    // Where the shaded texts lie, in the picture's pixels from its bottom left.
+    private static readonly Rect Banner = new(40, 100, 480, 120);
+
     [Fact]
     public void MasksCutGroupsFadeAndALiftedCanvasEscapesOnlyTheMask()
     {
@@ -94,6 +97,112 @@ public class CanvasDrawingTests : UITest
             );
         // Inside the square, beside it in the wide rectangle, and past the rectangle where the mask cuts a cover off.
         Assert.Equal([1, besideTheSquare, 0], Brightness(new(200, 150), new(120, 150), new(200, 70)));
+    }
+
+    /// <summary>
+    /// A shade over a text colours each point of its letters by where the point lies, as it colours an image in the
+    /// text's place.
+    /// </summary>
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(90f)]
+    [InlineData(30f)]
+    public void AShadeOverATextColoursItsLettersAsItColoursAnImage(float angle)
+    {
+        var label = ShadedLabel(
+            new Gradient
+            {
+                Angle = angle,
+                From = Color.Red,
+                To = Color.Blue,
+            }
+        );
+        var image = Widgets.Box(Root, Banner).AddComponent<Image>();
+        image.SceneObject.AddComponent(
+            new Gradient
+            {
+                Angle = angle,
+                From = Color.Red,
+                To = Color.Blue,
+            }
+        );
+        image.Enabled = false;
+        var lit = LitPoints();
+        (label.Enabled, image.Enabled) = (false, true);
+        var shaded = Picture.Take();
+
+        Assert.All(lit, point => Assert.Equal(shaded.GetPixel(point.X, point.Y).B, point.Color.B, 0.02f));
+        Assert.True(lit.Max(point => point.Color.B) - lit.Min(point => point.Color.B) > 0.3f);
+    }
+
+    /// <summary>
+    /// A blend held to its two colours, which starts and ends beyond the text's area, colours each point of a letter by
+    /// its own position along the blend.
+    /// </summary>
+    [Fact]
+    public void AHeldBlendOverATextColoursEachPointByItsPlaceAlongTheBlend()
+    {
+        ShadedLabel(new HeldBlend());
+        var shade = Shade.Linear(Banner, Color.Red, Color.Blue, -0.3f, -0.3f, 1.3f, 1.3f);
+
+        var lit = LitPoints();
+
+        Assert.All(lit, point => Assert.Equal(shade.At(point.X + 0.5f, point.Y + 0.5f).B, point.Color.B, 0.02f));
+        Assert.True(lit.Max(point => point.Color.B) - lit.Min(point => point.Color.B) > 0.3f);
+    }
+
+    /// <summary>A blend from red at the bottom to blue at the top, which starts and ends beyond its graphic.</summary>
+    private sealed class HeldBlend : GraphicEffect
+    {
+        protected internal override void Apply(Graphic graphic, DrawList list, Color color) =>
+            list.Shade = Shade.Linear(Transform.Rect, Color.Red, Color.Blue, -0.3f, -0.3f, 1.3f, 1.3f);
+    }
+
+    private TextLabel ShadedLabel(GraphicEffect shade)
+    {
+        var label = Widgets
+            .Box(Root, Banner)
+            .AddComponent(
+                new TextLabel
+                {
+                    Text = "HHHHHHHH",
+                    FontSize = 60,
+                    Color = Color.White,
+                }
+            );
+        label.SceneObject.AddComponent(shade);
+        return label;
+    }
+
+    /// <summary>The points of the picture where a letter is drawn at full strength.</summary>
+    private static List<(int X, int Y, Color Color)> LitPoints()
+    {
+        var picture = Picture.Take();
+        List<(int, int, Color)> lit =
+        [
+            .. from x in Enumerable.Range(0, picture.Width)
+            from y in Enumerable.Range(0, picture.Height)
+            let pixel = picture.GetPixel(x, y)
+            where pixel.R + pixel.B > 0.98f
+            select (x, y, pixel),
+        ];
+        Assert.True(lit.Count > 1000, $"{lit.Count}");
+        return lit;
+    }
+
+    /// <summary>A shade multiplied into an image's colour takes each channel that falls halfway to the even step.</summary>
+    [Fact]
+    public void AShadedChannelHalfwayBetweenTwoStepsGoesToTheEvenOne()
+    {
+        var image = Widgets.Box(Root, Square).AddComponent(new Image { Color = Color.FromBytes(5, 1, 255) });
+        image.SceneObject.AddComponent(new Gradient { From = Color.Gray, To = Color.Gray });
+
+        var pixel = Picture.Take().GetPixel(150, 150);
+
+        Assert.Equal(
+            (2f, 0f, 128f),
+            (MathF.Round(pixel.R * 255), MathF.Round(pixel.G * 255), MathF.Round(pixel.B * 255))
+        );
     }
 
     [Fact]

@@ -47,15 +47,21 @@ public sealed partial class DrawList
                     1
                 )
         );
-        DrawGlyphs(text, Shade is { } shade ? color * shade.At(left + area.Width / 2, top - area.Height / 2) : color);
+        DrawGlyphs(text, color, left, top);
         Canvas.ResetMatrix();
 
         foreach (var (sprite, place) in text.Icons)
             DrawSprite(sprite, new(left + place.X, top + place.Y, place.Width, place.Height), new(1, 1, 1, color.A));
     }
 
-    private void DrawGlyphs(TextLayout text, Color color)
+    /// <summary>
+    /// The shadow, the outline and then the letters. Under a shade, each point of a letter takes the shade where it
+    /// lies; the shadow and the outline take the shade's alpha at the text's middle.
+    /// </summary>
+    private void DrawGlyphs(TextLayout text, Color color, float left, float top)
     {
+        var area = text.Area;
+        var backing = Shade is { } middle ? color * middle.At(left + area.Width / 2, top - area.Height / 2) : color;
         var blend = finish.Blend.ToSkia();
         if (textBlend != blend)
             (textFill.BlendMode, textBlend) = (blend, blend);
@@ -64,15 +70,25 @@ public sealed partial class DrawList
             (textStroke.StrokeWidth, textStrokeWidth) = (strokeWidth, strokeWidth);
         var hasOutline = text is { OutlineWidth: > 0, OutlineColor.A: > 0 };
         if (text.ShadowColor.A > 0)
-            DrawBacking(text, hasOutline ? textStroke : textFill, text.ShadowColor, color.A, text.ShadowOffset);
+            DrawBacking(text, hasOutline ? textStroke : textFill, text.ShadowColor, backing.A, text.ShadowOffset);
         if (hasOutline)
-            DrawBacking(text, textStroke, text.OutlineColor, color.A, default);
+            DrawBacking(text, textStroke, text.OutlineColor, backing.A, default);
 
         foreach (var run in text.Runs)
         {
-            SetColor(textFill, Tinted(run.Color is { } own ? own.WithAlpha(own.A * color.A) : color).ToSkia());
+            var own = Tinted(run.Color is { } tag ? tag.WithAlpha(tag.A * color.A) : color);
+            if (Shade is { } shade)
+            {
+                // The paint's alpha would be multiplied in again, so it stays opaque and the shader carries it all.
+                SetColor(textFill, SKColors.White);
+                ShadeShader.Apply(textFill, shade, own, left, top);
+            }
+            else
+                SetColor(textFill, own.ToSkia());
             Canvas.DrawText(run.Glyphs, 0, 0, textFill);
         }
+        if (Shade is not null)
+            ShadeShader.Clear(textFill);
     }
 
     private void DrawBacking(TextLayout text, SKPaint paint, Color color, float alpha, Vector2 offset)

@@ -339,6 +339,10 @@ public sealed partial class DrawList
         bool IsSoftware
     );
 
+    /// <summary>
+    /// The colour of a corner or vertex. Under a shade, the colour multiplied by the shade there is taken to whole steps
+    /// with the halves going to the even step.
+    /// </summary>
     private SKColor TintAt(Color color, float x, float y) =>
-        Tinted(Shade is { } shade ? color * shade.At(x, y) : color).ToSkia();
+        Shade is { } shade ? new(Tinted(color * shade.At(x, y)).ToArgbHalvesToEven()) : Tinted(color).ToSkia();
 }
