@@ -66,17 +66,7 @@ public sealed class ScrollPanelTests : GameTest
     [Fact]
     public void AGridKeepsOnlyTheRowsNearItsViewportWhereverItIsScrolled()
     {
-        var grid = new GridScrollPanelController<int>
-        {
-            dataSource = source,
-            defaultCellTemplate = CellOf<NumberCell>(),
-        };
-        Kit.ScrollGrid(new(40, 20))
-            .As(out grid.scrollRect)
-            .ContentAs(out grid.gridLayoutGroup)
-            .Add(grid)
-            .Size(200, 100)
-            .Under(canvas);
+        var grid = Grid();
         source.Numbers = Range(402);
         grid.ReloadData();
         Step(0.1f);
@@ -101,6 +91,49 @@ public sealed class ScrollPanelTests : GameTest
         grid.Transform.Width = 300;
         Step(0.05f);
         Assert.True(grid.NumberOfCellsInARow() > perRow, "A wider grid takes more cells in a row.");
+    }
+
+    /// <summary>
+    /// A grid measures its rows by the cell that its layout had when the grid was made: after a change of the layout's
+    /// cell size, a row still holds as many cells and the padding still stands for rows of the first height.
+    /// </summary>
+    [Fact]
+    public void AGridMeasuresItsRowsByTheCellItWasMadeWith()
+    {
+        var grid = Grid();
+        source.Numbers = Range(402);
+        grid.ReloadData();
+        Step(0.1f);
+        var perRow = grid.NumberOfCellsInARow();
+        var pitch = grid.gridLayoutGroup.CellSize.Y + grid.gridLayoutGroup.Spacing.Y;
+
+        grid.gridLayoutGroup.CellSize = new(90, 60);
+        grid.ReloadData();
+        grid.scrollRect.VerticalPosition = 0.5f;
+        Step(0.1f);
+
+        var rowsBefore = Shown(grid)[0] / perRow;
+        Assert.True(rowsBefore > 10, $"{rowsBefore}");
+        Assert.Equal(
+            (perRow, MathF.Truncate(rowsBefore * pitch)),
+            (grid.NumberOfCellsInARow(), grid.gridLayoutGroup.Padding.Top)
+        );
+    }
+
+    private GridScrollPanelController<int> Grid()
+    {
+        var grid = new GridScrollPanelController<int>
+        {
+            dataSource = source,
+            defaultCellTemplate = CellOf<NumberCell>(),
+        };
+        Kit.ScrollGrid(new(40, 20))
+            .As(out grid.scrollRect)
+            .ContentAs(out grid.gridLayoutGroup)
+            .Add(grid)
+            .Size(200, 100)
+            .Under(canvas);
+        return grid;
     }
 
     [Theory]

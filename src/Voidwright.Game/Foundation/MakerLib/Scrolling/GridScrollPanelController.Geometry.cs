@@ -6,32 +6,45 @@ public partial class GridScrollPanelController<T>
     private float _initialPaddingAbove;
     private float _initialPaddingBelow;
 
-    // Cells per row, counted again only when the usable width (or the cell across it) changes.
+    // The cell's length along the scrolling, its breadth across it and the gap between rows, as the layout had them
+    // when the panel was made. Rows are measured by these from then on.
+    private float _rowSize;
+    private float _rowConstraintSize;
+    private float _layoutSpacing;
+
+    // Cells per row, counted again only when the usable width changes.
     private float _containerWidth = float.NaN;
     private int _rowCount;
-    private (float Cell, float Gap) _rowCountCell;
 
     public bool IsVertical => scrollRect.Vertical;
 
     private int Along => IsVertical ? 1 : 0;
     private int Across => 1 - Along;
-    private float RowPitch => gridLayoutGroup.CellSize[Along] + gridLayoutGroup.Spacing[Along];
+    private float RowPitch => _rowSize + _layoutSpacing;
 
     public int NumberOfCellsInARow()
     {
-        var (cell, gap) = (gridLayoutGroup.CellSize[Across], gridLayoutGroup.Spacing[Across]);
-        if (cell == 0)
+        if (_rowConstraintSize == 0)
             return 0;
         if (gridLayoutGroup.Constraint != GridConstraint.Flexible)
             return gridLayoutGroup.ConstraintCount;
 
         var usable = scrollRect.Content.Size[Across] - gridLayoutGroup.Padding.Total(Across);
-        if (usable == _containerWidth && (cell, gap) == _rowCountCell)
+        if (usable == _containerWidth)
             return _rowCount;
 
-        (_containerWidth, _rowCountCell) = (usable, (cell, gap));
-        return _rowCount = Math.Max(0, (int)((usable + gap) / (cell + gap)));
+        _containerWidth = usable;
+        var gap = gridLayoutGroup.Spacing[Across];
+        return _rowCount = Math.Max(0, (int)((usable + gap) / (_rowConstraintSize + gap)));
     }
+
+    /// <summary>Takes the cell's measures and the gap between rows from the layout.</summary>
+    private void TakeRowMeasures() =>
+        (_rowSize, _rowConstraintSize, _layoutSpacing) = (
+            gridLayoutGroup.CellSize[Along],
+            gridLayoutGroup.CellSize[Across],
+            gridLayoutGroup.Spacing[Along]
+        );
 
     /// <summary>Takes the padding that the grid has before and after its rows when all of them exist.</summary>
     public void GridPaddingUpdated(Padding padding) =>
@@ -50,8 +63,7 @@ public partial class GridScrollPanelController<T>
     {
         var rows = RowsFor(GetNumberOfCells(this), NumberOfCellsInARow());
         var size = scrollRect.Content.Size;
-        size[Along] =
-            _initialPaddingAbove + Math.Max(0, rows * RowPitch - gridLayoutGroup.Spacing[Along]) + _initialPaddingBelow;
+        size[Along] = _initialPaddingAbove + Math.Max(0, rows * RowPitch - _layoutSpacing) + _initialPaddingBelow;
         scrollRect.Content.Size = size;
     }
 

@@ -150,6 +150,7 @@ public partial class GridScrollPanelController<T> : BaseScrollPanelController<T>
             Log.Error("GridScrollPanelController scrollRect must be vertical or horizontal, not both.");
         scrollRect.Content.DestroyChildren();
         GridPaddingUpdated(gridLayoutGroup.Padding);
+        TakeRowMeasures();
         scrollRect.Scrolled += OnScrollMoved;
         // A viewport that changes size can show more or fewer rows, which the grid then lays out.
         scrollRect.Viewport.SceneObject.GetOrAddComponent<ScrollerViewport>().rectDimensionsChanged +=
