@@ -17,7 +17,7 @@ public sealed class MenuWidgetTests : LocalServerTest
         (string Requirement, string Words, bool IsMet)[] cases =
         [
             ("shiplevel>=3", "Ship Level 3+", true),
-            ("shiplevel==5", "Ship Level 5", false),
+            ("shiplevel=5", "Ship Level 5", false),
             ("trophy>1800", " 1801+", false),
             ($"room:{RoomIds.Bridge}>=1", "Bridge Lv1 On Ship 1+", true),
             ($"item:{ItemIds.Gas}>=200001", "200001+ Gas", false),

@@ -143,7 +143,7 @@ public sealed class VWMissionEvent : VWObject
     } = "";
 
     [XmlIgnore]
-    public List<VWRequirementSet> RequirementSets => field ??= VWRequirementSet.ParseRequirementSets(RequirementString);
+    public List<VWRequirementSet> RequirementSets => field ??= RequirementsHelper.ReadRequirementSets(RequirementString);
 
     public MissionDesign? MissionDesign => field ??= MissionManager.Instance.GetMissionDesignById(MissionDesignId);
 

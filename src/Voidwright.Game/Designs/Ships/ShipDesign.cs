@@ -182,7 +182,7 @@ public sealed class ShipDesign : VWObject
     public ShipDesign? UnlockFromShipDesign => field ??= ShipManager.Instance.GetShipDesignById(UnlockFromShipDesignId);
 
     [XmlIgnore]
-    public List<VWRequirementSet> RequirementSets => field ??= VWRequirementSet.ParseRequirementSets(RequirementString);
+    public List<VWRequirementSet> RequirementSets => field ??= RequirementsHelper.ReadRequirementSets(RequirementString);
 
     public SpriteDesign? ExteriorSprite => DesignLookup.Follow(ref field, ExteriorSpriteId);
 

@@ -246,7 +246,7 @@ public class ChallengeDesign : VWObject
     }
 
     [XmlIgnore]
-    public List<VWRequirementSet> RequirementSets => field ??= VWRequirementSet.ParseRequirementSets(RequirementString);
+    public List<VWRequirementSet> RequirementSets => field ??= RequirementsHelper.ReadRequirementSets(RequirementString);
 
     /// <summary>None for a challenge without a reward text.</summary>
     [XmlIgnore]

@@ -60,7 +60,7 @@ public class SkinSet : VWObject
         field ??= string.IsNullOrEmpty(CostString) ? null : SharedManager.ParseRewardStrings(CostString);
 
     [XmlIgnore]
-    public List<VWRequirementSet> RequirementSets => field ??= VWRequirementSet.ParseRequirementSets(RequirementString);
+    public List<VWRequirementSet> RequirementSets => field ??= RequirementsHelper.ReadRequirementSets(RequirementString);
 
     public bool CanBePurchased => (Flags & NotForSaleFlag) == 0;
 

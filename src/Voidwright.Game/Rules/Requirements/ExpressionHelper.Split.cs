@@ -115,7 +115,7 @@ public static partial class ExpressionHelper
         goal = keyword.Goal switch
         {
             GoalRule.Argument => id,
-            GoalRule.Value when !text.Contains(':') => GetValue(text, keyword.Prefix),
+            GoalRule.Value when !text.Contains(':') => GetValue(text, keyword.Prefix, comparison),
             _ => Currency.GetCurrencyAmountFromString(text),
         };
     }
@@ -143,10 +143,25 @@ public static partial class ExpressionHelper
         : text.Contains('>') ? RequirementOperator.Greater
         : RequirementOperator.Equals;
 
-    /// <summary>The number that follows the keyword and its comparison.</summary>
-    public static int GetValue(string text, string keyword) =>
-        text[keyword.Length..].TrimStart(':', '<', '>', '=', 'x').ToNullableInt()
-        ?? throw new FormatException($"The requirement names no goal: {text}");
+    /// <summary>
+    /// The number that follows the keyword and its comparison: one character after the keyword, or two for "&gt;=" and
+    /// "&lt;=". Any other form, such as "==", leaves no number there.
+    /// </summary>
+    /// <exception cref="FormatException">No whole number stands there.</exception>
+    public static int GetValue(string text, string keyword, RequirementOperator comparison)
+    {
+        var start =
+            keyword.Length
+            + 1
+            + (
+                text.IndexOf(':', 1) < 0
+                && comparison is RequirementOperator.GreaterOrEquals or RequirementOperator.LessOrEquals
+                    ? 1
+                    : 0
+            );
+        return (start <= text.Length ? text[start..].ToNullableInt() : null)
+            ?? throw new FormatException($"The requirement names no goal: {text}");
+    }
 
     private static Keyword FindKeyword(string text) =>
         Array.Find(Keywords, keyword => text.StartsWith(keyword.Prefix, StringComparison.Ordinal)) ?? UnknownKeyword;

@@ -3,6 +3,22 @@ namespace Voidwright.Game;
 /// <summary>Finds the requirement to explain to the player once the requirement language has refused a text.</summary>
 public static class RequirementsHelper
 {
+    /// <summary>
+    /// The requirement sets of a design's text, for its screens. A text that cannot be split stands as one requirement
+    /// of no known kind, which every screen explains with the general sentence.
+    /// </summary>
+    public static List<VWRequirementSet> ReadRequirementSets(string? text)
+    {
+        try
+        {
+            return VWRequirementSet.ParseRequirementSets(text);
+        }
+        catch (FormatException)
+        {
+            return [new VWRequirement { type = RequirementConditionType.Unknown }];
+        }
+    }
+
     /// <summary>The sentence of the first unmet requirement, or a general one when none can be singled out.</summary>
     public static string GetUnsatisfiedRequirementsString(IEnumerable<VWRequirementSet> sets) =>
         GetFirstUnsatisfiedRequirement(sets)?.GetTranslatedString() ?? VWRequirement.DefaultSentence.Translate();

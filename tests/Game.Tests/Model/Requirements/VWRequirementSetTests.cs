@@ -4,7 +4,8 @@ public class VWRequirementSetTests : GameTest
 {
     [Theory]
     [InlineData("shiplevel>=5", "ShipLevel 5 GreaterOrEquals 5")]
-    [InlineData("ShipLevel==5", "ShipLevel 5 Equals 5")]
+    [InlineData("ShipLevel=5", "ShipLevel 5 Equals 5")]
+    [InlineData("shiplevel<=5", "ShipLevel 5 LessOrEquals 5")]
     [InlineData("trophy>=50", "Trophies 50 GreaterOrEquals 50")]
     [InlineData("trophy>1000", "Trophies 1000 Greater 1000")]
     [InlineData("item:123x3", "Item 123 GreaterOrEquals 3")]
@@ -47,11 +48,34 @@ public class VWRequirementSetTests : GameTest
         Assert.Equal(expected, string.Join(' ', VWRequirementSet.ParseRequirementSets(text).Select(Draw)));
     }
 
+    /// <summary>
+    /// A text that cannot be split is refused; a design's screens then have one requirement of no known kind, which is
+    /// explained with the general sentence.
+    /// </summary>
     [Fact]
     public void RefusesAFaultyText()
     {
-        string[] texts = ["(room:1", "gas+glint>5", "room:big", "shiplevel>=", "#", new string('(', 100_000)];
+        string[] texts =
+        [
+            "(room:1",
+            "gas+glint>5",
+            "room:big",
+            "shiplevel>=",
+            "shiplevel==5",
+            "glint==500",
+            "#",
+            new string('(', 100_000),
+        ];
         Assert.All(texts, text => Assert.Throws<FormatException>(() => VWRequirementSet.ParseRequirementSets(text)));
+
+        var shown = Assert.Single(RequirementsHelper.ReadRequirementSets("shiplevel==5"));
+        Assert.Equal(RequirementConditionType.Unknown, shown.type);
+        Assert.Equal(
+            VWRequirement.DefaultSentence,
+            RequirementsHelper.GetUnsatisfiedRequirementsString(
+                new ShipDesign { RequirementString = "shiplevel==5" }.RequirementSets
+            )
+        );
     }
 
     [Fact]

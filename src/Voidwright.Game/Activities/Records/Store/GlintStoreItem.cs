@@ -29,5 +29,5 @@ public sealed class GlintStoreItem : ActivityRow
     public bool _isLocked;
 
     [JsonIgnore]
-    public List<VWRequirementSet> RequirementSets => field ??= VWRequirementSet.ParseRequirementSets(RequirementString);
+    public List<VWRequirementSet> RequirementSets => field ??= RequirementsHelper.ReadRequirementSets(RequirementString);
 }
