@@ -156,6 +156,36 @@ public class RequirementLanguageTests : ShipFixture
         Assert.Equal(VWRequirement.DefaultSentence, RequirementsHelper.GetUnsatisfiedRequirementsString(sets));
     }
 
+    /// <summary>
+    /// A bought promotion and an active situation count as one, as in the requirement language, where their goal is 0
+    /// or 1: "promotion:12==0" is unmet once the promotion is bought, and "situation:5>0" is met while it is active.
+    /// </summary>
+    [Fact]
+    public void ABoughtPromotionOrAnActiveSituationCountsAsOne()
+    {
+        PromotionManager.Instance.ParseTable(
+            DesignTables.PromotionDesigns,
+            """<PromotionDesigns><PromotionDesign PromotionDesignId="12" Title="Deck Hand Pack" /></PromotionDesigns>"""
+        );
+        var now = SharedManager.CurrentTime();
+        SituationManager.Instance.UpdateSituationDesign(
+            new()
+            {
+                SituationDesignId = 5,
+                SituationName = "Ion Storm",
+                FromDate = now.AddDays(-1),
+                EndDate = now.AddDays(1),
+            }
+        );
+        bool Met(string text) =>
+            RequirementsHelper.GetFirstUnsatisfiedRequirement(VWRequirementSet.ParseRequirementSets(text)) is null;
+
+        Assert.Equal((true, true), (Met("promotion:12==0"), Met("situation:5>0")));
+        User.ActivatedPromotionsString = "12";
+        Assert.False(ExpressionHelper.EvaluateExpression(Ship, User, "promotion:12==0"));
+        Assert.Equal((false, true), (Met("promotion:12==0"), Met("promotion:12")));
+    }
+
     [Fact]
     public void ASituationTermNamesTheSituationThatItNamesNotItsCount()
     {
