@@ -42,6 +42,30 @@ public class CollectiblesJourney : Journey
             player.Wait(0.5f);
             player.Picture("collectibles-skins");
 
+            // What is not yet collected is coloured black, so each picture is clear around its shape and reads as
+            // the thing's outline rather than as a black square.
+            var pictures = Scenes
+                .FindAll<CollectionBadge>()
+                .Select(item => (item.Image, item.isCollected))
+                .Concat(Scenes.FindAll<CollectionSkin>().Select(item => (item.Image, isCollected: item.isUnlocked)))
+                .ToList();
+            Assert.Contains(pictures, shown => !shown.isCollected && shown.Image.Color == Color.Black);
+            Assert.All(
+                pictures,
+                shown =>
+                {
+                    var (texture, area) = (shown.Image.Sprite!.Texture, shown.Image.Sprite.Rect);
+                    var (left, top, right, bottom) = ((int)area.X, (int)area.Y, (int)area.Right - 1, (int)area.Top - 1);
+                    var corners = new[] { (left, top), (right, top), (left, bottom), (right, bottom) };
+                    Assert.All(corners, corner => Assert.Equal(0f, texture.GetPixel(corner.Item1, corner.Item2).A));
+                    var opaque = Enumerable
+                        .Range(left, right - left + 1)
+                        .SelectMany(x => Enumerable.Range(top, bottom - top + 1).Select(y => texture.GetPixel(x, y).A))
+                        .Count(alpha => alpha > 0.5f);
+                    Assert.InRange(opaque, area.Width * area.Height / 10, area.Width * area.Height * 3 / 4);
+                }
+            );
+
             // The crew and collections categories take the open frame while chosen; badges and skins keep the tab's.
             var open = SpriteManager.GetSpriteByKey("chatTagFrameActive")!.NativeSprite;
             Assert.Equal(

@@ -146,7 +146,10 @@ internal sealed class EmblemArt : IArtSource
         DrawRecruitment(sheet, "guild", Teal, ["glitch", "vega", "quince"]);
         DrawRecruitment(sheet, "legend", Amber, ["rook", "okoro", "willow"]);
         foreach (var (name, icon, ramp) in Goals)
+        {
             sheet.Sprite($"goal.{name}", Tile(icon, ramp));
+            sheet.Sprite($"badge.{name}", Medal(icon, ramp));
+        }
         // The season pass button between seasons.
         sheet.Sprite("BFButtonIcon", Tile(Icons.Medal, Steel));
         foreach (var (name, icon, ramp) in SeasonEmblems)
@@ -177,6 +180,20 @@ internal sealed class EmblemArt : IArtSource
             .RoundRect(3, 3, 18, 18, 3, ramp[0])
             .Outline()
             .StampCentred(icon);
+
+    /// <summary>
+    /// An achievement's badge, 24 pixels square: the icon on a round medal hung from a ribbon, clear all around, so
+    /// that a badge not yet earned can be shown as its dark outline.
+    /// </summary>
+    public static PixelCanvas Medal(PixelCanvas icon, Ramp ramp) =>
+        new PixelCanvas(24, 24)
+            .Rect(7, 0, 10, 8, ramp[1])
+            .Rect(10, 0, 4, 8, ramp[2])
+            .Bevel()
+            .Sphere(3, 6, 18, 18, Amber)
+            .Disc(12, 15, 7, ramp[0])
+            .Outline()
+            .StampCentred(icon.Outline(), 0, 3);
 
     private static PixelCanvas Item(string name) => ItemArt.Pictures[name];
 

@@ -267,11 +267,8 @@ internal sealed class ItemArt : IArtSource
     {
         var viper = Wares.Missile(Green).Recoloured(Steel, Void).Centred(24, 24).Rotated(-45);
         sheet.Sprite("item.rocket.viper", viper.Outline());
-        var emblem = new PixelCanvas(32, 32)
-            .Gradient(0, 0, 32, 32, Green, 0.35, 0)
-            .Stamp(viper.Outline(), 4, 4)
-            .Frame(0, 0, 32, 32, Black);
-        sheet.Sprite("skinset.viper", emblem);
+        // The set's emblem is the painted rocket itself, clear around it, so that it can be shown as an outline.
+        sheet.Sprite("skinset.viper", new PixelCanvas(32, 32).StampCentred(viper.Outline()));
     }
 
     private static PixelCanvas Garment(Ramp cloth, int sleeve) =>

@@ -32,11 +32,50 @@ internal sealed partial class RoomArt
     private static void DrawSkinSetEmblems(Sheet sheet)
     {
         foreach (var set in Catalog.Starter.All<SkinSetRow>().Where(set => set.Id <= RoomSkins.Nightwatch))
-        {
-            var swatch = new PixelCanvas(32, 32).Gradient(0, 0, 32, 32, WallOf(set.Id), 0.35, 0);
-            sheet.Sprite(set.SpriteId, Decorate(swatch, set.Id, 1).Frame(0, 0, 32, 32, Black));
-        }
+            sheet.Sprite(set.SpriteId, Emblem(set.Id));
     }
+
+    /// <summary>
+    /// A skin set's emblem is its decoration alone, clear around it, so that a set not yet owned shows as the dark
+    /// outline of its curtains, its potted vine or its lantern.
+    /// </summary>
+    private static PixelCanvas Emblem(int skinSetId) =>
+        skinSetId switch
+        {
+            RoomSkins.Brass => HangCurtains(new PixelCanvas(32, 32), 4).Rect(2, 0, 28, 4, Amber[2]).Bevel().Outline(),
+            RoomSkins.Hothouse => PottedVine(),
+            _ => Lantern(),
+        };
+
+    private static PixelCanvas PottedVine()
+    {
+        var plant = new PixelCanvas(32, 32)
+            .Polygon(Skin[1], (8, 21), (24, 21), (21, 31), (11, 31))
+            .Rect(7, 20, 18, 3, Skin[2])
+            .Bevel();
+        for (var y = 2; y < 21; y++)
+            plant.Dot(15 + (int)Math.Round(2 * Math.Sin(y / 3.0)), y, Green[1]);
+        for (var y = 3; y < 20; y += 4)
+        {
+            var x = 15 + (int)Math.Round(2 * Math.Sin(y / 3.0));
+            plant
+                .Ellipse(y % 8 == 3 ? x - 7 : x + 1, y, 7, 4, Green[2])
+                .Dot(y % 8 == 3 ? x - 5 : x + 3, y + 1, Green[3]);
+        }
+        return plant.Disc(20, 2, 2, Red[3]).Dot(20, 2, Amber[3]).Outline();
+    }
+
+    private static PixelCanvas Lantern() =>
+        new PixelCanvas(32, 32)
+            .Line(16, 0, 16, 5, Void[0])
+            .Rect(11, 4, 10, 3, Violet[1])
+            .Sphere(6, 7, 20, 20, Amber)
+            .Line(10, 12, 22, 12, Amber[1])
+            .Line(8, 17, 24, 17, Amber[1])
+            .Line(10, 22, 22, 22, Amber[1])
+            .Rect(11, 26, 10, 3, Violet[1])
+            .Rect(15, 29, 2, 3, Red[2])
+            .Outline();
 
     private static Ramp WallOf(int skinSetId) =>
         skinSetId switch

@@ -124,7 +124,7 @@ internal sealed class Achievements : ITableSource
                             GuideType = chain.Guide,
                             RewardString = $"glint:{step.Glint}",
                             OrderIndex = order,
-                            SpriteId = new($"goal.{chain.Picture}", 24, 24),
+                            SpriteId = new($"badge.{chain.Picture}", 24, 24),
                         }
                 )
         );

@@ -32,5 +32,5 @@ public sealed class CollectionBadge : Component
 
     [Template]
     private void BuildView() =>
-        Root(this).Clicks().With(Figure().Fill(4).As(out image)).Well().OnClick(ButtonClicked).Size(40);
+        Root(this).Clicks().With(Figure().Fill(4).As(out image)).Well().OnClick(ButtonClicked).Size(56);
 }

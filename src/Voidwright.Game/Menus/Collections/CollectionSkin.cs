@@ -28,5 +28,5 @@ public sealed class CollectionSkin : Component
 
     [Template]
     private void BuildView() =>
-        Root(this).Clicks().With(Figure().Fill(4).As(out image)).Well().OnClick(ButtonClicked).Size(56);
+        Root(this).Clicks().With(Figure().Fill(4).As(out image)).Well().OnClick(ButtonClicked).Size(72);
 }

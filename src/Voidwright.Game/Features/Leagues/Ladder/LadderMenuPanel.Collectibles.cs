@@ -365,8 +365,8 @@ public sealed partial class LadderMenuPanel : IKeyHandler
                         .Into(categoryAreas)
                         .Set<ScrollView>(scroller => crewCollectionScroller = scroller)
                         .ContentAs(out collectionList),
-                    Area(new(40, 40), out badgeList),
-                    Area(new(56, 56), out skinList)
+                    Area(new(56, 56), out badgeList),
+                    Area(new(72, 72), out skinList)
                 )
                 .Grow()
         );
