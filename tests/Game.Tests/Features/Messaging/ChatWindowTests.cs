@@ -786,4 +786,46 @@ public sealed class ChatWindowTests : LocalServerTest
         Assert.All(["Rarity", "Currency", "All Users", "Search"], key => Assert.False(keys[key].Interactable));
         StepUntil(() => keys["Rarity"].Interactable);
     }
+
+    [Fact]
+    public void ListingsThatComeWhileTheMarketIsScrolledUpAreCountedOnItsButton()
+    {
+        var stage = LoadEverything(SeededCaptains.Veteran());
+        var tab = Templates.Of<MarketChatTab>().Create<MarketChatTab>(stage.GetUICanvas().Transform);
+        Step();
+        var item = ItemManager.Instance.GetItemDesignListSortedByRarity().First(design => design.IsTradable);
+        VWMessage Listing(int id) =>
+            new()
+            {
+                MessageId = id,
+                MessageType = MessageType.Market,
+                ActivityType = ActivityType.MarketListed,
+                MessageDate = Ten.AddMinutes(id),
+                UserId = UserManager.Instance.user.Id + 1,
+                MessageString = $"Selling {item.ItemDesignName}",
+                Argument = $"item:{item.ItemDesignId}x1",
+                ActivityArgument = "gas:50",
+            };
+        var store = MessageManager.Instance.marketMessageDict;
+        for (var id = 1; id <= 30; id++)
+            store[id] = Listing(id);
+        tab.RefreshMarket();
+        Step();
+        tab.scrollView.VerticalPosition = 0.5f;
+        Step();
+
+        for (var id = 31; id <= 32; id++)
+            MessageManager.Instance.AddNewMessage(Listing(id), isPusher: true);
+        Step();
+
+        Assert.True(tab.btnScrollToBottom!.SceneObject.IsActiveInHierarchy);
+        Assert.Equal("2 new item(s)", tab.txtScrollTobottom!.Text);
+        SavePicture("market-new-listings");
+
+        // Back at the bottom, the button goes and its count starts again.
+        tab.btnScrollToBottom.Clicked!();
+        Step();
+        Assert.False(tab.btnScrollToBottom.SceneObject.IsActiveInHierarchy);
+        Assert.Equal("", tab.txtScrollTobottom.Text);
+    }
 }

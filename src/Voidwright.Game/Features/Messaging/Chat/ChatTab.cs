@@ -186,7 +186,7 @@ public class ChatTab : Component
     /// <summary>Whether the new-messages button may show at all; a tab whose notice stands in for its list says no.</summary>
     protected virtual bool OffersNewMessages => true;
 
-    public void OnScrollViewPositionChanged(Vector2 position)
+    public virtual void OnScrollViewPositionChanged(Vector2 position)
     {
         if (position.Y >= AwayFromBottom && countNewMessages > 0 && OffersNewMessages)
         {

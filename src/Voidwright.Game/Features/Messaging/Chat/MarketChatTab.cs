@@ -164,6 +164,25 @@ public sealed class MarketChatTab : ChatTab
         }
         tab.CreateCell(vwMessage);
         tab.KeepInView(position, height);
+        tab.TellNewListings();
+    }
+
+    public override void OnScrollViewPositionChanged(Vector2 position)
+    {
+        base.OnScrollViewPositionChanged(position);
+        TellNewListings();
+    }
+
+    /// <summary>The new-listings button, whenever it shows, says how many listings came while the list was scrolled up.</summary>
+    private void TellNewListings()
+    {
+        if (
+            btnScrollToBottom.Exists()
+            && btnScrollToBottom.SceneObject.IsActiveSelf
+            && txtScrollTobottom.Exists()
+            && txtScrollTobottom.Text != $"{countNewMessages} new item(s)".Translate()
+        )
+            ShowNewMessagesPopup();
     }
 
     /// <summary>
