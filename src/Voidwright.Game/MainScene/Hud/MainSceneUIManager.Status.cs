@@ -195,10 +195,15 @@ public sealed partial class MainSceneUIManager
         ResourcePanel.UpdateAllResourcePanels();
     }
 
+    /// <summary>
+    /// The mission key stands in for the galaxy key at a fleet-station login, where it takes the player back to their
+    /// own ship, and while the galaxy map is switched off, where it opens the missions.
+    /// </summary>
     public void CheckStationLogin()
     {
-        missionButton.SetActive(UserManager.stationLogin);
-        galaxyButton.SetActive(!UserManager.stationLogin);
+        var missions = UserManager.stationLogin || !Configuration.GalaxyMapIsEnabled;
+        missionButton.SetActive(missions);
+        galaxyButton.SetActive(!missions);
     }
 
     private static IEnumerator ResourceUpdateTimer()
