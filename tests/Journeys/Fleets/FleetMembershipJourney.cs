@@ -30,6 +30,7 @@ public class FleetMembershipJourney : Journey
             Assert.Equal(ServerRank.Ensign, player.OnServer.AllianceMembership);
             player.OpenOwnFleet();
             player.Picture("admitted");
+            MembersReadInFull();
             // The fleet's chat is a tab of the chat window, which the home's chat key opens.
             player.Click("CloseButton");
             player.WaitForGone(Target.Of<AllianceMenuPanel>());
@@ -200,4 +201,23 @@ public class FleetMembershipJourney : Journey
         player.Server.Transact(world =>
             world.All<LocalServer.Captain>().First(captain => captain.Name == name).AllianceMembership
         );
+
+    /// <summary>
+    /// An ensign may open only their own row of the member list. The others take no press, and still read at full
+    /// strength on their steel, as a list of names and standings should; only a member away for a month is dimmed.
+    /// </summary>
+    private static void MembersReadInFull()
+    {
+        var closed = Scenes
+            .FindAll<AllianceMenuMembersSelection>()
+            .Where(row => !row.SceneObject.RequireComponent<Button>().Interactable)
+            .ToList();
+        Assert.NotEmpty(closed);
+        foreach (var row in closed)
+        {
+            Assert.Null(row.SceneObject.RequireComponent<Image>().OverrideSprite);
+            foreach (var label in row.SceneObject.GetComponentsInChildren<TextLabel>())
+                Assert.True(label.Tint.A >= 1, $"\"{label.Text}\" in a member's row is faded to {label.Tint.A}.");
+        }
+    }
 }

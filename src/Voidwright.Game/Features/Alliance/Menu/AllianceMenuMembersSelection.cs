@@ -214,6 +214,14 @@ public sealed class AllianceMenuMembersSelection : Component
             .Pad(4, 2)
             .Gap(3)
             .Height(34);
+        // Most rows are out of use for most players (every row of another fleet, and all but one's own row for an
+        // ensign), and they are still there to be read: such a row keeps its steel and its lettering, which a key out
+        // of use would grey, so that the list's one dimming still tells of a member away for over a month.
+        rowButton.Sprites = rowButton.Sprites with
+        {
+            Disabled = null,
+        };
+        rowButton.SceneObject.RequireComponent<ButtonFeedback>().FadesOutOfUse = false;
         AuthorAnimator();
     }
 
