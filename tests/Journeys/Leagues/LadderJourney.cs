@@ -12,6 +12,7 @@ public class LadderJourney : Journey
             OpenLadder(player, "Achievements");
             var glint = player.OnServer.Credits;
             player.Picture("achievements");
+            MedalsLeaveThePicturesInView();
             player.Click("CollectButton".Near("Someone to Blame"));
             player.WaitFor("A Full Watch");
             Assert.Equal(glint + 10, player.OnServer.Credits);
@@ -28,6 +29,24 @@ public class LadderJourney : Journey
                 .Single(design => design.AchievementTitle == "Rock Bottom");
             Assert.Equal(badge.SpriteId, player.OnServer.IconSpriteId);
         });
+
+    /// <summary>Each step's medal is pinned to a corner of the achievement's own picture, and most of that shows.</summary>
+    private static void MedalsLeaveThePicturesInView()
+    {
+        var medals = Scenes
+            .FindAll<AchievementsMenuItem>()
+            .SelectMany(row => row.SceneObject.GetComponentsInChildren<Image>())
+            .Where(image => image.SceneObject.Name == "Medal")
+            .ToList();
+        Assert.NotEmpty(medals);
+        foreach (var medal in medals)
+        {
+            var picture = Glance.AreaOf(medal.Transform.Parent!.Children.First().SceneObject);
+            var covered = Glance.AreaOf(medal.SceneObject).Intersect(picture);
+            var share = covered.IsEmpty ? 0 : covered.Width * covered.Height / (picture.Width * picture.Height);
+            Assert.True(share <= 0.25f, $"A medal covers {share:P0} of its achievement's picture.");
+        }
+    }
 
     [Theory]
     [InlineData(1280, 720)]

@@ -7,6 +7,9 @@ internal sealed class LadderArt : IArtSource
 {
     private const int Emblem = 26;
 
+    /// <summary>The side of an achievement's medal, which the ladder's rows pin at 18 units.</summary>
+    private const int Pin = 18;
+
     public void Draw(Sheet sheet)
     {
         sheet.Sprite("chatTagFrame", Frames.Tab(active: false));
@@ -36,23 +39,24 @@ internal sealed class LadderArt : IArtSource
     private static PixelCanvas Sparkle() =>
         new PixelCanvas(5, 5).Line(2, 0, 2, 4, Violet[1]).Line(0, 2, 4, 2, Violet[1]).Faded(0.5);
 
-    /// <summary>A medal on its ribbon, with a chevron for each step of the chain; the last has a star.</summary>
+    /// <summary>
+    /// A medal on its ribbon, with a chevron for each step of the chain; the last has a star. It is pinned to a corner
+    /// of the achievement's own picture, so it is small enough to leave most of that picture in view.
+    /// </summary>
     private static PixelCanvas Medal(Ramp metal, int chevrons)
     {
-        var medal = new PixelCanvas(Emblem, Emblem)
-            .Polygon(Red[1], (4, 1), (11, 1), (16, 10), (9, 10))
-            .Polygon(Red[2], (15, 1), (22, 1), (17, 10), (10, 10))
-            .Ellipse(4, 7, 18, 18, metal[2])
+        var medal = new PixelCanvas(Pin, Pin)
+            .Polygon(Red[1], (3, 1), (7, 1), (10, 6), (6, 6))
+            .Polygon(Red[2], (10, 1), (14, 1), (11, 6), (7, 6))
+            .Ellipse(2, 4, 13, 13, metal[2])
             .Bevel()
-            .Ellipse(6, 9, 14, 14, metal[1]);
+            .Ellipse(4, 6, 9, 9, metal[1]);
         if (chevrons > 3)
-            return medal
-                .Polygon(metal[3], (13, 10), (15, 14), (19, 16), (15, 18), (13, 22), (11, 18), (7, 16), (11, 14))
-                .Outline();
+            return medal.Line(8, 7, 8, 13, metal[3]).Line(5, 10, 11, 10, metal[3]).Rect(7, 9, 3, 3, metal[3]).Outline();
         for (var row = 0; row < chevrons; row++)
         {
-            var y = 15 - 3 * (chevrons - 1) / 2 + 3 * row;
-            medal.Polyline(metal[3], (9, y + 2), (12, y - 1), (13, y - 1), (16, y + 2));
+            var y = 9 - 3 * (chevrons - 1) / 2 + 3 * row;
+            medal.Polyline(metal[3], (6, y + 1), (7, y), (9, y), (10, y + 1));
         }
         return medal.Outline();
     }
