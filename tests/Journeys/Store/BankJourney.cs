@@ -40,6 +40,15 @@ public class BankJourney : Journey
             player.Click("￥6".In("500glint"));
             player.WaitFor("Clip of Glint".In("BankPurchaseInfoPanel"));
             player.Picture("pack");
+            // The pack's Glint shows its large picture at its own size.
+            var glint = Scenes
+                .FindAll<BankPurchaseInfoReward>()
+                .First(cell => cell.reward?.resourceType == CurrencyType.Glint);
+            var heap = glint.profileImage.Sprite!.Rect.Size;
+            Assert.True(
+                glint.profileImage.Transform.Width >= heap.X && glint.profileImage.Transform.Height >= heap.Y,
+                $"a {heap} picture in a {glint.profileImage.Transform.Size} place"
+            );
             player.Click("BuyButton");
             player.AnswerPayment(confirm: false);
             Assert.Equal(0, Receipts(player));

@@ -98,7 +98,8 @@ public sealed class BankPurchaseInfoReward : Component
         Root(this)
             .Clicks()
             .Row(
-                Slot(32).With(Figure().Fill(3).As(out profileImage)),
+                // Room inside the slot's frame for the large pictures at their own size: the Glint heap is 48 by 40.
+                Slot(60).With(Figure().Fill(3).As(out profileImage)),
                 Column(Label("", TextStyle.Strong).As(out nameText), Row().Gap(1).Height(8).Hidden().As(out badgePanel))
                     .Gap(1)
                     .Grow(),
