@@ -119,20 +119,34 @@ public class HomeSceneJourney : Journey
             player.Picture("near");
         });
 
+    /// <summary>
+    /// A selection's keys keep clear of the keys over the ship, and of the arrow that points at a visiting ship, with
+    /// the ship's name under it.
+    /// </summary>
     [Theory]
-    [InlineData(1024, 600)]
-    [InlineData(1920, 1080)]
-    public void ASelectionsKeysKeepClearOfTheKeysOverTheShip(int width, int height) =>
+    [InlineData(1024, 600, false)]
+    [InlineData(1920, 1080, false)]
+    [InlineData(1024, 600, true)]
+    [InlineData(1280, 720, true)]
+    public void ASelectionsKeysKeepClearOfTheKeysOverTheShip(int width, int height, bool young) =>
         Play(player =>
         {
             Screen.Resize(width, height);
-            player.BeginWithoutTips(SeededCaptains.Veteran());
+            player.BeginWithoutTips(young ? SeededCaptains.Graduate() : SeededCaptains.Veteran());
             player.ArriveHome();
             player.Wait(1.5f);
             // Those in the top rows stand under the event keys and the new tasks' tab. The normal view does not take in
             // the whole of the veteran's hull, so only the crew in sight are tried.
             var ship = ShipManager.Instance.PlayerShip!;
             var home = Home.playerShipEntity!;
+            if (young)
+                player.WaitUntil(
+                    () =>
+                        Home
+                            .uiManager.InTheSelectionsWay()
+                            .Any(part => part.Parent?.SceneObject.GetComponent<DropshipIndicator>() is not null),
+                    what: "the arrow to the drop ship shows"
+                );
             foreach (
                 var member in ship.CharactersOnShip.Where(member =>
                     player.CanClick(home.GetCharacterEntityByCharacterId(member.CharacterId)!.container)
@@ -143,7 +157,7 @@ public class HomeSceneJourney : Journey
                 var plate = ScreenSpace.RectOf(Scenes.FindByName("Plate")!.Transform);
                 var covered = Scenes
                     .Find<MainSceneUIManager>()!
-                    .HudOverTheShip()
+                    .InTheSelectionsWay()
                     .Append(Scenes.FindByName("TasksButton")!.Transform)
                     .Where(key => ScreenSpace.RectOf(key).Overlaps(plate))
                     .Select(key => key.SceneObject.Name)

@@ -7,6 +7,9 @@ public sealed partial class MainSceneUIManager : TempSingleton<MainSceneUIManage
     private const int FramesPerStatusUpdate = 60;
     private const int ParallelDownloads = 20;
 
+    /// <summary>How opaque an arrow to a visiting ship must be for a selection's keys to keep clear of it.</summary>
+    private const float ShownArrow = 0.2f;
+
     /// <summary>The ship level from which the player is shown news, offers and links.</summary>
     private const int MinShipLevelForPrompts = 3;
 
@@ -441,6 +444,29 @@ public sealed partial class MainSceneUIManager : TempSingleton<MainSceneUIManage
         {
             if (key.IsActiveInHierarchy)
                 yield return key.Transform;
+        }
+    }
+
+    /// <summary>
+    /// What a selection's keys keep clear of: the keys over the ship, and the arrows that point at visiting ships with
+    /// the names under them, while they show.
+    /// </summary>
+    public IEnumerable<Transform> InTheSelectionsWay()
+    {
+        foreach (var part in HudOverTheShip())
+            yield return part;
+        foreach (var visitor in (SceneObject?[])[Scene.dropShip, Scene.cargoShip, Scene.adShip])
+        {
+            var arrow =
+                visitor.OrNull()?.GetComponent<DropShipBehavior>()?.indicator
+                ?? visitor.OrNull()?.GetComponent<AdBlimp>()?.indicator;
+            if (!arrow.Exists() || !arrow.SceneObject.IsActiveInHierarchy || arrow.canvasGroup.Alpha < ShownArrow)
+                continue;
+            foreach (var part in arrow.Transform.Children)
+            {
+                if (part.SceneObject.IsActiveInHierarchy)
+                    yield return part;
+            }
         }
     }
 

@@ -26,7 +26,7 @@ public sealed partial class SelectionMenu
             .Size(0)
             .At(TextAlignment.Center)
             .Add(menu)
-            .Add(new SelectionMenuDock(subject, plate.Transform, editor.HudOverTheShip))
+            .Add(new SelectionMenuDock(subject, plate.Transform, editor.InTheSelectionsWay))
             .Hidden();
     }
 
