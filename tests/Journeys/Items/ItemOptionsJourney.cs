@@ -17,6 +17,15 @@ public class ItemOptionsJourney : Journey
             var options = OpenOptions(player, gear);
             player.Picture("options");
             Assert.Equal(ColorHelper.gradientColors[gear.ItemDesign!.Rarity].ToColor(), options.frameGradient.From);
+            // The picture heads its column level with the description, not afloat in the middle of the window.
+            var (picture, description) = (
+                Glance.AreaOf(options.profileImage.Transform.Parent!.SceneObject),
+                Glance.AreaOf(options.itemDescriptionText.SceneObject)
+            );
+            Assert.True(
+                Math.Abs(picture.Top - description.Top) <= 16,
+                $"The item's picture tops out at {picture.Top}, its description at {description.Top}."
+            );
 
             player.Click("EquipButton");
             player.Wait(0.3f);

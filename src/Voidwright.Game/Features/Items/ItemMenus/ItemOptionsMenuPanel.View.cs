@@ -211,6 +211,8 @@ public partial class ItemOptionsMenuPanel
                     )
                     .Gap(3)
                     .Align(TextAlignment.Top)
+                    // As tall as the description beside it, so that the picture heads the column as the text does.
+                    .Tall()
                     .Width(96),
                 ScrollList()
                     .Grow()
