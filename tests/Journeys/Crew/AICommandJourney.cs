@@ -25,6 +25,11 @@ public class AICommandJourney : Journey
             OpenAI(player, crewId);
             player.Picture("list");
             AssertTheCrewMemberStandsLarge(player);
+            // The switch names the crew member, their level and their post in two lines that read.
+            var caption = player.WaitFor<AIMenuPanel>().aiDropdownCharacterSwitch.Caption!;
+            Assert.Contains(" Room: ", caption.Text);
+            Assert.True(caption.UsedFontSize >= 8, $"The crew switch's caption is drawn at {caption.UsedFontSize}.");
+            Assert.False(caption.Layout.Overflows, $"{caption.Text} runs over the crew switch");
             // The rows stop short of the list's right edge, by more while the scroll bar is shown.
             var list = player.WaitFor<AIMenuPanel>();
             Assert.Equal(list.scrollBar.IsActiveSelf ? -75 : -50, list.scrollRect.Viewport.OffsetMax.X);

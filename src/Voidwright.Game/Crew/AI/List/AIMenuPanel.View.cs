@@ -7,6 +7,9 @@ public sealed partial class AIMenuPanel
     private const float SideWidth = 136;
     private const float SwitchListWidening = 110;
 
+    /// <summary>The crew switch's height, which holds its caption in two lines of small text.</summary>
+    private const float SwitchHeight = 28;
+
     /// <summary>The end of the column titles, which reaches over the rows' keys and the list's right inset.</summary>
     private LayoutElement headerEnd = null!;
 
@@ -37,6 +40,7 @@ public sealed partial class AIMenuPanel
                             // Its options name the crew member or room with its level and post, so that the open
                             // list reaches over the command list far enough to show them whole.
                             Choice(new VWRDropdown { ListWidening = SwitchListWidening })
+                                .Height(SwitchHeight)
                                 .Named("EntitySwitch")
                                 .As(out aiDropdownCharacterSwitch)
                                 .Add(new DropdownExitListener()),
@@ -106,8 +110,10 @@ public sealed partial class AIMenuPanel
         );
         if (aiDropdownCharacterSwitch.Caption is { } caption)
         {
-            // A long entry is cut short rather than run under the arrow.
-            (caption.BestFit, caption.MinFontSize, caption.MaxFontSize) = (true, 5, 9);
+            // A crew member's entry names them, their level and their post: it takes two lines of the small text
+            // rather than shrinking below it on one, and is cut short rather than run under the arrow.
+            (caption.Wrap, caption.Truncate) = (true, true);
+            (caption.BestFit, caption.MinFontSize, caption.MaxFontSize) = (true, 8, 9);
             var element = caption.SceneObject.GetOrAddComponent<LayoutElement>();
             (element.MinWidth, element.PreferredWidth, element.FlexibleWidth, element.LayoutPriority) = (0, 0, 1, 2);
         }
