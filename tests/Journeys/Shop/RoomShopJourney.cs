@@ -89,6 +89,15 @@ public class RoomShopJourney : Journey
             player.ArriveHome();
             var room = player.OpenRoomProfile(RoomIds.Shield);
             player.Picture("profile");
+            // The room stands large in its showcase, though the room view itself keeps its own size.
+            var stand = Scenes
+                .Find<RoomMenuPanel>()!
+                .GetComponentsInChildren<RoomStand>()
+                .First(shown => shown.SceneObject.IsActiveInHierarchy);
+            var (showcase, picture) = (stand.Transform.Parent!, stand.Transform.GetChild(0));
+            var (space, shown) = (ScreenSpace.RectOf(showcase), ScreenSpace.RectOf(picture));
+            Assert.True(shown.Height >= space.Height / 2, $"The room at {shown} is lost in its showcase at {space}.");
+            Assert.Equal(1, picture.LocalScale.X);
 
             // No upgrade of the starter tables makes anything worse, so the client is told that this one reloads slower.
             var next = room.RoomDesign!.UpgradedRoomDesigns[0];

@@ -34,7 +34,11 @@ public sealed partial class RoomMenuPanel
 
     private View Portrait() =>
         Column(
-            Showcase(Tone.Teal, Box().Add(roomMenuSelectedRoomContainer = new() { FixedScale = 1 }).Fill(2)).Grow(),
+            Showcase(
+                    Tone.Teal,
+                    Box().Add(roomMenuSelectedRoomContainer = new() { ScalesItself = true, LargestScale = 3 }).Fill(2)
+                )
+                .Grow(),
             Label("", TextStyle.Title).As(out roomMenuSelectedRoomNameText),
             Label("", TextStyle.Small).Tint(Tone.Amber).As(out roomMenuSelectedRoomCategoryText),
             Paragraph().Height(38).As(out roomMenuSelectedRoomDescriptionText),
@@ -84,7 +88,11 @@ public sealed partial class RoomMenuPanel
 
     private View FittingRoom() =>
         Column(
-            Showcase(Tone.Violet, Box().Add(roomSkinContainer = new() { FixedScale = 1 }).Fill(2)).Grow(),
+            Showcase(
+                    Tone.Violet,
+                    Box().Add(roomSkinContainer = new() { ScalesItself = true, LargestScale = 3 }).Fill(2)
+                )
+                .Grow(),
             Label("", TextStyle.Title).As(out roomSkinNameText),
             Paragraph().Height(26).As(out roomSkinDescriptionText),
             Embed(out skinSetInfoPanel).Hidden(),

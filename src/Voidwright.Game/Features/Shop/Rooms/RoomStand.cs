@@ -16,6 +16,12 @@ public sealed class RoomStand : Component
     /// <summary>Whether the stand, in its layout, grows to hold a picture at its fixed scale that is larger than itself.</summary>
     public bool GrowsToHold { get; set; }
 
+    /// <summary>
+    /// Whether the fitting scale goes on the stand rather than on the picture, which then keeps its own size within
+    /// the stand: for the windows that hand the room view to the stand at its own size.
+    /// </summary>
+    public bool ScalesItself { get; init; }
+
     public void Show(RoomDesign design, Skin? skin = null)
     {
         ShopViews.Clear(Transform);
@@ -51,6 +57,12 @@ public sealed class RoomStand : Component
 
         var fit = MathF.Min(Transform.Width / picture.Width, Transform.Height / picture.Height);
         var scale = MathF.Min(LargestScale, fit < 1 ? fit : MathF.Floor(fit / ScaleStep) * ScaleStep);
+        if (ScalesItself)
+        {
+            picture.LocalScale = Vector3.One;
+            Transform.LocalScale = new(scale, scale, 1);
+            return;
+        }
         picture.LocalScale = new(scale, scale, 1);
     }
 
