@@ -19,17 +19,19 @@ namespace Voidwright.LocalServer;
 /// <remarks>
 /// A client on this machine sends its first bytes, and its request after the handshake, within a millisecond, so a
 /// client that opens connection after connection and leaves them closes its own: it would have to open thousands a
-/// second, each waited for by the server, to keep every place for itself. The time that the server itself takes, in
-/// a handshake or a request, counts against no one: a busy server may take a while to read what a client has sent,
-/// so a connection that looks silent, or secured and not sending, is asked of its socket before it is closed, and one
-/// whose client has sent what the server has yet to read is passed over for <see cref="Unread"/>. A client that does
-/// open thousands a second has every one of them admitted here, so the admission costs the same however many are
-/// open: the connections that no token has named stand in a line for each thing they may be doing, in the order they
-/// began it, and only the first few of each line are looked at. No connection has a timer of its own; one sweep a
-/// second closes those silent for too long. A secured connection's handshake takes one of a few hundred places among
-/// those begun, and one that finds none free takes the place of a handshake whose client keeps it waiting and has kept
-/// it waiting, in all, past what a client on this machine takes to answer, so that a client slow in its part, or one
-/// that sends it a little at a time, holds no place long and no other client waits in line behind its handshakes.
+/// second, each waited for by the server, to keep every place for itself. The time that the server itself takes, in a
+/// handshake or a request, counts against no one: a busy server may take a while to read what a client has sent, so a
+/// connection that looks silent, or secured and not sending, is asked of its socket before it is closed, and one whose
+/// client has sent what the server has yet to read is passed over for <see cref="Unread"/>; one that has sent nothing
+/// yet is spared a little longer than a client here takes while another can be closed, for a busy machine may hold a
+/// client back for tens of milliseconds before it sends. A client that does open thousands a second has every one of
+/// them admitted here, so the admission costs the same however many are open: the connections that no token has named
+/// stand in a line for each thing they may be doing, in the order they began it, and only the first few of each line
+/// are looked at. No connection has a timer of its own; one sweep a second closes those silent for too long. A secured
+/// connection's handshake takes one of a few hundred places among those begun, and one that finds none free takes the
+/// place of a handshake whose client keeps it waiting and has kept it waiting, in all, past what a client on this
+/// machine takes to answer, so that a client slow in its part, or one that sends it a little at a time, holds no place
+/// long and no other client waits in line behind its handshakes.
 /// </remarks>
 internal sealed class ConnectionShares
 {
@@ -40,6 +42,15 @@ internal sealed class ConnectionShares
 
     /// <summary>How long a client may leave the server waiting for its first bytes, or for its request once it is secured.</summary>
     private static readonly TimeSpan Prompt = TimeSpan.FromMilliseconds(20);
+
+    /// <summary>
+    /// How long a connection that has sent nothing, or nothing since it was secured, is spared past <see cref="Prompt"/>
+    /// while another that keeps the server waiting can be closed in its place. A client on this machine sends at once,
+    /// but one that the machine holds back while it is busy may take tens of milliseconds to; closed then, it would
+    /// hear its first bytes refused as a reset. A client that opens connection after connection and leaves them still
+    /// has its own closed at <see cref="Prompt"/> once there is nothing else to close.
+    /// </summary>
+    private static readonly TimeSpan Spared = TimeSpan.FromMilliseconds(100);
 
     /// <summary>
     /// How long what a client has sent may wait for the server to read it while its connection is passed over as one
@@ -72,18 +83,19 @@ internal sealed class ConnectionShares
 
     /// <summary>
     /// What a connection that keeps the server waiting has been doing, in the order in which one is chosen to make
-    /// room, with how long it must have been doing it: of those that cost least to make again, a connection that has
-    /// sent nothing before one that is secured, and the one that has waited longest. A client that opens and leaves
-    /// both kinds then churns its cheapest, and the server makes few handshakes for it.
+    /// room, with how long it must have been doing it, and how long it is spared while one of another line can be
+    /// closed: of those that cost least to make again, a connection that has sent nothing before one that is secured,
+    /// and the one that has waited longest. A client that opens and leaves both kinds then churns its cheapest, and the
+    /// server makes few handshakes for it.
     /// </summary>
-    private static readonly (Stage Stage, TimeSpan After)[] Keeping =
+    private static readonly (Stage Stage, TimeSpan After, TimeSpan Spared)[] Keeping =
     [
-        (Stage.Silent, Prompt),
-        (Stage.Idle, TimeSpan.Zero),
-        (Stage.Ready, Prompt),
-        (Stage.Socket, TimeSpan.Zero),
-        (Stage.Sending, Slow),
-        (Stage.Handshaking, LongHandshake),
+        (Stage.Silent, Prompt, Spared),
+        (Stage.Idle, TimeSpan.Zero, TimeSpan.Zero),
+        (Stage.Ready, Prompt, Spared),
+        (Stage.Socket, TimeSpan.Zero, TimeSpan.Zero),
+        (Stage.Sending, Slow, Slow),
+        (Stage.Handshaking, LongHandshake, LongHandshake),
     ];
 
     /// <summary>The turns of the handshakes, of which a few are made at once.</summary>
@@ -112,7 +124,7 @@ internal sealed class ConnectionShares
     /// <summary>The handshakes that wait in line for a place among those begun.</summary>
     private int inLine;
 
-    /// <summary>The clock by which a handshake's wait for its client is measured.</summary>
+    /// <summary>The clock by which a handshake's wait for its client, and what a connection is doing, are measured.</summary>
     private readonly TimeProvider time;
 
     /// <summary>The gate of every count and line here, and of each connection's own; nothing is long done within it.</summary>
@@ -138,7 +150,10 @@ internal sealed class ConnectionShares
     private long burstBegan = Stopwatch.GetTimestamp();
 
     /// <param name="handshakesAtOnce">The handshakes made at once; see <see cref="HandshakeTurns"/>.</param>
-    /// <param name="time">What a handshake's wait for its client is measured by; the machine's own clock by default.</param>
+    /// <param name="time">
+    /// What a handshake's wait for its client, and how long a connection has been doing what it does, are measured by;
+    /// the machine's own clock by default.
+    /// </param>
     public ConnectionShares(int most, int handshakesAtOnce, TimeProvider? time = null)
     {
         this.most = most;
@@ -202,6 +217,18 @@ internal sealed class ConnectionShares
             lock (gate)
                 return count;
         }
+    }
+
+    /// <summary>The connections admitted since the start, which tests read.</summary>
+    public int Admitted => Volatile.Read(ref admitted);
+
+    private int admitted;
+
+    /// <summary>The connections that no token has named doing the given thing, which tests read.</summary>
+    public int Unnamed(Stage stage)
+    {
+        lock (gate)
+            return unnamed[(int)stage].Count + heard[(int)stage].Count;
     }
 
     private void EndBurst()
@@ -323,6 +350,8 @@ internal sealed class ConnectionShares
             }
         }
         closing?.Close();
+        if (held is not null)
+            Interlocked.Increment(ref admitted);
         return held;
     }
 
@@ -332,10 +361,10 @@ internal sealed class ConnectionShares
         List<Held>? closing = null;
         lock (gate)
         {
-            var now = Stopwatch.GetTimestamp();
+            var now = time.GetTimestamp();
             foreach (var silent in new[] { unnamed[(int)Stage.Silent], heard[(int)Stage.Silent] })
             {
-                while (silent.First?.Value is { } oldest && Stopwatch.GetElapsedTime(oldest.Since, now) > FirstBytes)
+                while (silent.First?.Value is { } oldest && time.GetElapsedTime(oldest.Since, now) > FirstBytes)
                 {
                     Remove(oldest);
                     (closing ??= []).Add(oldest);
@@ -372,19 +401,31 @@ internal sealed class ConnectionShares
 
     /// <summary>
     /// Of the connections that no token has named, one that keeps the server waiting, if any does: the oldest of the
-    /// first line in <see cref="Keeping"/> whose oldest has waited long enough. Of a connection that has sent nothing,
-    /// or nothing since it was secured, as far as the server has read, its socket tells whether its client has in
-    /// fact sent what the server has yet to read; such a one is set aside among those <see cref="heard"/>, and the
-    /// next few behind it are asked. One set aside is passed over for <see cref="Unread"/>, and no longer.
+    /// first line in <see cref="Keeping"/> whose oldest has waited long enough, and past what it is spared; and failing
+    /// any, the oldest of the first whose oldest has waited long enough. Of a connection that has sent nothing, or
+    /// nothing since it was secured, as far as the server has read, its socket tells whether its client has in fact
+    /// sent what the server has yet to read; such a one is set aside among those <see cref="heard"/>, and the next few
+    /// behind it are asked. One set aside is passed over for <see cref="Unread"/>, and no longer.
     /// </summary>
     private Held? KeepingWaiting()
     {
-        var now = Stopwatch.GetTimestamp();
-        foreach (var (stage, after) in Keeping)
+        var now = time.GetTimestamp();
+        return KeepingWaiting(now, spare: true) ?? KeepingWaiting(now, spare: false);
+    }
+
+    /// <param name="spare">Whether those within what they are spared are passed over, or only those within their time.</param>
+    private Held? KeepingWaiting(long now, bool spare)
+    {
+        foreach (var (stage, after, spared) in Keeping)
         {
+            // Those spared by none were looked at as they are, the first time round.
+            if (!spare && spared == after)
+                continue;
+            var longEnough = spare ? spared : after;
             if (
-                heard[(int)stage].First?.Value is { } unreadLong
-                && Stopwatch.GetElapsedTime(unreadLong.Since, now) > Unread
+                spare
+                && heard[(int)stage].First?.Value is { } unreadLong
+                && time.GetElapsedTime(unreadLong.Since, now) > Unread
             )
                 return unreadLong;
             var asked = 0;
@@ -392,8 +433,8 @@ internal sealed class ConnectionShares
             {
                 var held = node.Value;
                 node = node.Next;
-                var waited = Stopwatch.GetElapsedTime(held.Since, now);
-                if (waited <= after)
+                var waited = time.GetElapsedTime(held.Since, now);
+                if (waited <= longEnough)
                     break;
                 if (stage is not (Stage.Silent or Stage.Ready) || waited > Unread)
                     return held;
@@ -677,8 +718,8 @@ internal sealed class ConnectionShares
         /// <summary>What it is doing.</summary>
         public Stage Stage { get; private set; } = Stage.Silent;
 
-        /// <summary>Since when it has been doing it, by the stopwatch.</summary>
-        public long Since { get; private set; } = Stopwatch.GetTimestamp();
+        /// <summary>Since when it has been doing it, by the shares' clock.</summary>
+        public long Since { get; private set; } = shares.time.GetTimestamp();
 
         /// <summary>Counts the connection as its captain's, once a request has carried his token.</summary>
         public void Name(int captain)
@@ -735,7 +776,7 @@ internal sealed class ConnectionShares
         /// <summary>Enters a stage, as the newest in its line while no token has named the connection.</summary>
         private void Move(Stage stage)
         {
-            (Stage, Since) = (stage, Stopwatch.GetTimestamp());
+            (Stage, Since) = (stage, shares.time.GetTimestamp());
             if (Node is { } node && Captain == BodyReader.Tokenless)
             {
                 node.List?.Remove(node);

@@ -46,7 +46,7 @@ public sealed class GameServer : IDisposable
             var certificateNotes = new List<string>();
             var certificate = Own(folder.LoadCertificate(certificateNotes.Add));
             var port = Own(OpenPort(options.Port));
-            Connections = new(options.MostConnections, options.HandshakesAtOnce);
+            Connections = new(options.MostConnections, options.HandshakesAtOnce, options.ConnectionClock);
             Url = $"https://127.0.0.1:{((IPEndPoint)port.LocalEndPoint!).Port}";
             // A browser does not know the certificate, so it is given the web pages on a plain port of their own.
             var pagesPort = Own(OpenPort(0));

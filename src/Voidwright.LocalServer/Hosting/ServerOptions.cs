@@ -37,6 +37,12 @@ public sealed record ServerOptions(string DataFolder)
     /// </summary>
     internal int MostConnections { get; init; } = 1024;
 
+    /// <summary>
+    /// What the shares of the connections measure their waits by (see <see cref="ConnectionShares"/>): the machine's own
+    /// clock, unless a test moves one of its own.
+    /// </summary>
+    internal TimeProvider ConnectionClock { get; init; } = TimeProvider.System;
+
     /// <summary>The secure handshakes made at once; see <see cref="HandshakeTurns"/>.</summary>
     internal int HandshakesAtOnce { get; init; } = HandshakeTurns.Default;
 
