@@ -138,10 +138,11 @@ internal sealed class CrewBadgeArt : IArtSource
         sheet.BuiltIn("Crew/Stamina", new PixelCanvas(13, 1).Fill(Pure));
         sheet.BuiltIn(
             "Crew/LevelFrame",
-            new PixelCanvas(12, 8)
+            // As narrow as a two-figure level allows, so that the level and the reading keep within a cell.
+            new PixelCanvas(11, 8)
                 .Fill(middle)
-                .Rect(0, 0, 12, 1, Pure)
-                .Rect(0, 7, 12, 1, dark)
+                .Rect(0, 0, 11, 1, Pure)
+                .Rect(0, 7, 11, 1, dark)
                 .Padded()
                 .Outline(Void[0])
         );

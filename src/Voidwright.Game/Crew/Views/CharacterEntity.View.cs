@@ -15,17 +15,20 @@ public partial class CharacterEntity
     private const float BarTextSize = 9;
 
     /// <summary>
-    /// The bar's reading (hit points in a fight). It must end before the level's box begins, or level 16 with 11.0
-    /// reads as "1611.0"; and crew at work stand a cell apart, so it must also end before the next member's level.
+    /// The bar's reading (hit points in a fight). It must begin after the level's box ends, or level 16 with 11.0
+    /// reads as "1611.0"; and crew in a crowded room stand a cell apart, so it must also end a unit before the next
+    /// member's level box begins.
     /// </summary>
-    private const float BarReadingSize = 6;
+    private const float BarReadingSize = 5.5f;
 
-    private static readonly Vector2 LevelPlace = new(-6.75f, 0);
+    /// <summary>The level's box, 13 wide, from half a unit inside the cell's left edge.</summary>
+    private static readonly Vector2 LevelPlace = new(-5.5f, 0);
+
     private static readonly Vector2 FillPlace = new(-2, 0);
     private static readonly Vector2 FramePlace = new(4.5f, 0);
 
-    /// <summary>Between the level's end and the cell's edge, a little right of the bar's middle.</summary>
-    private static readonly Vector2 ReadingPlace = new(6, 0);
+    /// <summary>Between the level's box and half a unit inside the cell's right edge, over the bar.</summary>
+    private static readonly Vector2 ReadingPlace = new(6.5f, 0);
 
     /// <summary>Builds a crew member for the world. A subclass's template calls it, and then adds its own.</summary>
     [Template("CharacterTemplateLight")]

@@ -19,11 +19,12 @@ public sealed class CrewFigureTests : CrewViewTest
     }
 
     /// <summary>
-    /// Crew at work in a room stand a cell apart, so a member's level and bar reading must keep within its own cell,
-    /// or side by side they run into each other's and read as one long number.
+    /// Crew in a crowded room stand a cell apart, so a member's level, in its box, and bar reading must keep within its
+    /// own cell, or side by side the next member's box covers the reading and the numbers read as one.
     /// </summary>
     [Theory]
     [InlineData(40, "22.0")]
+    [InlineData(16, "11.8")]
     [InlineData(9, "0.05")]
     public void TheLevelAndTheReadingKeepWithinTheirCell(int level, string reading)
     {
@@ -34,16 +35,21 @@ public sealed class CrewFigureTests : CrewViewTest
         Step(0.1f);
 
         // A unit of clear space between neighbours, so that two numbers never touch.
-        var badge = crew.crewLevelText.RequireComponent<WorldText>().Bounds;
+        var number = crew.crewLevelText.RequireComponent<WorldText>().Bounds;
+        var box = crew.crewLevelFrame.RequireComponent<SpriteRenderer>().Bounds;
         var value = crew.barText.RequireComponent<WorldText>().Bounds;
-        var nextBadge = badge.Min.X + (float)Grid.GRID_WIDTH;
+        var nextBox = box.Min.X + (float)Grid.GRID_WIDTH;
         Assert.True(
-            badge.Max.X <= value.Min.X,
-            $"The level ends at {badge.Max.X}, over the reading from {value.Min.X}."
+            box.Min.X <= number.Min.X && number.Max.X <= box.Max.X,
+            $"The level from {number.Min.X} to {number.Max.X} leaves its box from {box.Min.X} to {box.Max.X}."
         );
         Assert.True(
-            value.Max.X + 1 <= nextBadge,
-            $"The reading ends at {value.Max.X}, against the next level at {nextBadge}."
+            box.Max.X <= value.Min.X,
+            $"The level's box ends at {box.Max.X}, over the reading from {value.Min.X}."
+        );
+        Assert.True(
+            value.Max.X + 1 <= nextBox,
+            $"The reading ends at {value.Max.X}, against the next level's box at {nextBox}."
         );
     }
 
