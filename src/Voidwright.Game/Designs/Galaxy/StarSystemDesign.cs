@@ -47,5 +47,6 @@ public sealed class StarSystemDesign : VWObject
     public SpriteDesign? IconSprite => DesignLookup.Follow(ref field, IconSpriteId);
 
     [XmlIgnore]
-    public List<VWRequirementSet> RequirementSets => field ??= RequirementsHelper.ReadRequirementSets(RequirementString);
+    public List<VWRequirementSet> RequirementSets =>
+        field ??= RequirementsHelper.ReadRequirementSets(RequirementString);
 }

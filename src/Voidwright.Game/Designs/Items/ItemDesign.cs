@@ -327,7 +327,8 @@ public sealed class ItemDesign : VWObject
     public VWResearch? RequiredVwResearch => ResearchManager.Instance.GetResearch(RequiredResearchDesignId);
 
     [XmlIgnore]
-    public List<VWRequirementSet> RequirementSets => field ??= RequirementsHelper.ReadRequirementSets(RequirementString);
+    public List<VWRequirementSet> RequirementSets =>
+        field ??= RequirementsHelper.ReadRequirementSets(RequirementString);
 
     public bool HasFlag(ItemDesignFlagType flag) => (Flags & (int)flag) != 0;
 

@@ -143,7 +143,8 @@ public sealed class VWMissionEvent : VWObject
     } = "";
 
     [XmlIgnore]
-    public List<VWRequirementSet> RequirementSets => field ??= RequirementsHelper.ReadRequirementSets(RequirementString);
+    public List<VWRequirementSet> RequirementSets =>
+        field ??= RequirementsHelper.ReadRequirementSets(RequirementString);
 
     public MissionDesign? MissionDesign => field ??= MissionManager.Instance.GetMissionDesignById(MissionDesignId);
 

@@ -248,7 +248,8 @@ public sealed partial class RoomDesign : VWObject
     public bool RequirementsMet => DesignLookup.PlayerMeets(RequirementString);
 
     [XmlIgnore]
-    public List<VWRequirementSet> RequirementSets => field ??= RequirementsHelper.ReadRequirementSets(RequirementString);
+    public List<VWRequirementSet> RequirementSets =>
+        field ??= RequirementsHelper.ReadRequirementSets(RequirementString);
 
     public MissileDesign? MissileDesign => field ??= RoomManager.Instance.GetMissileDesignById(MissileDesignId);
 

@@ -71,5 +71,6 @@ public sealed class RoomDesignSprite : VWObject
     public SpriteDesign? Sprite => field ??= DesignLookup.Sprite(SpriteId);
 
     [XmlIgnore]
-    public List<VWRequirementSet> RequirementSets => field ??= RequirementsHelper.ReadRequirementSets(RequirementString);
+    public List<VWRequirementSet> RequirementSets =>
+        field ??= RequirementsHelper.ReadRequirementSets(RequirementString);
 }

@@ -182,7 +182,8 @@ public sealed class ShipDesign : VWObject
     public ShipDesign? UnlockFromShipDesign => field ??= ShipManager.Instance.GetShipDesignById(UnlockFromShipDesignId);
 
     [XmlIgnore]
-    public List<VWRequirementSet> RequirementSets => field ??= RequirementsHelper.ReadRequirementSets(RequirementString);
+    public List<VWRequirementSet> RequirementSets =>
+        field ??= RequirementsHelper.ReadRequirementSets(RequirementString);
 
     public SpriteDesign? ExteriorSprite => DesignLookup.Follow(ref field, ExteriorSpriteId);
 

@@ -171,7 +171,8 @@ public sealed class VWPromotionDesign : VWObject
     public SpriteDesign? PurchaseSprite => DesignLookup.Follow(ref field, PurchaseSpriteId);
 
     [XmlIgnore]
-    public List<VWRequirementSet> RequirementSets => field ??= RequirementsHelper.ReadRequirementSets(RequirementString);
+    public List<VWRequirementSet> RequirementSets =>
+        field ??= RequirementsHelper.ReadRequirementSets(RequirementString);
 
     /// <summary>Whether the offer is shown over the whole screen.</summary>
     public bool IsSplash => (Flags & SplashFlag) != 0;

@@ -246,7 +246,8 @@ public class ChallengeDesign : VWObject
     }
 
     [XmlIgnore]
-    public List<VWRequirementSet> RequirementSets => field ??= RequirementsHelper.ReadRequirementSets(RequirementString);
+    public List<VWRequirementSet> RequirementSets =>
+        field ??= RequirementsHelper.ReadRequirementSets(RequirementString);
 
     /// <summary>None for a challenge without a reward text.</summary>
     [XmlIgnore]

@@ -28,7 +28,8 @@ public partial class VWSystemMarker : ITraveller
         field ??= [.. SharedManager.ParseRewardStrings(CostString, includeZero: true)];
 
     [XmlIgnore]
-    public List<VWRequirementSet> RequirementSets => field ??= RequirementsHelper.ReadRequirementSets(RequirementString);
+    public List<VWRequirementSet> RequirementSets =>
+        field ??= RequirementsHelper.ReadRequirementSets(RequirementString);
 
     public MissionDesign? MissionDesign => field ??= MissionManager.Instance.GetMissionDesignById(MissionDesignId);
 

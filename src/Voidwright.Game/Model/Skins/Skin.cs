@@ -100,7 +100,8 @@ public class Skin : VWObject
     public SkinMetadata? SkinDesignMetadata => field ??= VWJsonObject.Create<SkinMetadata>(Metadata);
 
     [XmlIgnore]
-    public List<VWRequirementSet> RequirementSets => field ??= RequirementsHelper.ReadRequirementSets(RequirementString);
+    public List<VWRequirementSet> RequirementSets =>
+        field ??= RequirementsHelper.ReadRequirementSets(RequirementString);
 
     /// <summary>The skin's own requirements, then those of its set.</summary>
     [XmlIgnore]

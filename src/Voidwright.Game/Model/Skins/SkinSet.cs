@@ -60,7 +60,8 @@ public class SkinSet : VWObject
         field ??= string.IsNullOrEmpty(CostString) ? null : SharedManager.ParseRewardStrings(CostString);
 
     [XmlIgnore]
-    public List<VWRequirementSet> RequirementSets => field ??= RequirementsHelper.ReadRequirementSets(RequirementString);
+    public List<VWRequirementSet> RequirementSets =>
+        field ??= RequirementsHelper.ReadRequirementSets(RequirementString);
 
     public bool CanBePurchased => (Flags & NotForSaleFlag) == 0;
 

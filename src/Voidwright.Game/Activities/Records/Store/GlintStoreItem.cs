@@ -29,5 +29,6 @@ public sealed class GlintStoreItem : ActivityRow
     public bool _isLocked;
 
     [JsonIgnore]
-    public List<VWRequirementSet> RequirementSets => field ??= RequirementsHelper.ReadRequirementSets(RequirementString);
+    public List<VWRequirementSet> RequirementSets =>
+        field ??= RequirementsHelper.ReadRequirementSets(RequirementString);
 }
