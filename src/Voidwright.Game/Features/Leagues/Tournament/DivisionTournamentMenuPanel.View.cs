@@ -6,6 +6,11 @@ public sealed partial class DivisionTournamentMenuPanel
 {
     private static readonly string[] Phases = ["Preseason", "Drafting", "Qualify", "Finals"];
 
+    private const float RulesPictureWidth = 160;
+
+    /// <summary>A picture of three to two across the frame's width, with the frame's own border round it.</summary>
+    private const float RulesPictureHeight = 112;
+
     [Template("MenuTemplates/DivisionTournamentMenuPanel")]
     private void BuildView()
     {
@@ -83,10 +88,13 @@ public sealed partial class DivisionTournamentMenuPanel
 
     private View Pages() =>
         Box(
+                // The rules read from the top beside their picture, whose frame is as tall as a picture of the
+                // tournament's three to two, rather than a column down the page with the text afloat beside it.
                 Row(
-                        Box(Figure().Fill().As(out rulesImage)).Well().Width(160).Tall(),
-                        Paragraph("", TextStyle.Body).Grow().As(out rulesText)
+                        Box(Figure().Fill().As(out rulesImage)).Well().Size(RulesPictureWidth, RulesPictureHeight),
+                        Paragraph("", TextStyle.Body).Align(TextAlignment.TopLeft).Grow().As(out rulesText)
                     )
+                    .Align(TextAlignment.TopLeft)
                     .Gap(8)
                     .Fill()
                     .Hidden()
