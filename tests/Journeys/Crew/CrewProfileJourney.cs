@@ -132,6 +132,14 @@ public class CrewProfileJourney : Journey
             player.Picture("details");
             // The collection is named after its kind, on its own line.
             Assert.Contains(player.Texts, text => text.StartsWith("Collection: ", StringComparison.Ordinal));
+            // The ability's, the collection's and the perk's cards each wear the one info mark.
+            var marks = Scenes
+                .Find<CharacterMenuPanel>()!
+                .SceneObject.GetComponentsInChildren<Image>()
+                .Where(image => image.SceneObject.Name == "InfoMark" && player.Sees(image.SceneObject))
+                .ToList();
+            Assert.Equal(3, marks.Count);
+            Assert.Single(marks.Select(mark => (mark.Sprite, mark.Transform.Size)).Distinct());
             // A socket filters the gear list, and leaves the details in sight until the list's tab is chosen.
             player.Click("WeaponSlot");
             Assert.False(player.Sees("Equip"));

@@ -213,7 +213,11 @@ public sealed partial class CharacterMenuPanel
                     )
                     .Grow()
                     .As(out characterMenuCharacterCollectionPanel),
-                CrewWidgets.Trait("Perk", ShowPerkInfo, out perksNameIcon, out perksNameText).Grow().As(out perksPanel)
+                // The perk's card wears the same info mark as the ability's and the collection's beside it.
+                CrewWidgets
+                    .Trait("Perk", ShowPerkInfo, out perksNameIcon, out perksNameText, CrewWidgets.InfoMarkKey)
+                    .Grow()
+                    .As(out perksPanel)
             )
         );
 
