@@ -145,7 +145,15 @@ public class LadderJourney : Journey
     public void ThePlayerIsRankedAmongTheOtherCaptains() =>
         Play(player =>
         {
-            player.BeginSettled(SeededCaptains.Veteran());
+            // The face that a new captain chose at the start.
+            player.BeginSettled(
+                SeededCaptains.Veteran(),
+                captain =>
+                    captain.IconSpriteId = Content.CadetPortraits.FaceOf(
+                        Content.GenderType.Male,
+                        Content.RaceType.White
+                    )
+            );
             OpenLadder(player, "Starlog");
             player.WaitFor("Rank: * of * (* of active)");
             var (name, rank) = (player.OnServer.Name, player.OnServer.Ranking);
@@ -160,6 +168,15 @@ public class LadderJourney : Journey
                 ownRow.GetComponentsInChildren<Image>(),
                 image => image.Sprite == captain.IconSprite?.NativeSprite && image.KeepsNativeSize
             );
+            // It keeps inside its slot and its row, and off the name beside it.
+            var face = ownRow
+                .GetComponentsInChildren<Image>()
+                .First(image => image.Sprite == captain.IconSprite?.NativeSprite);
+            var shown = ScreenSpace.RectOf(face.Transform);
+            Assert.Equal(shown, shown.Intersect(ScreenSpace.RectOf(face.Transform.Parent!).Inflate(0.5f)));
+            Assert.Equal(shown, shown.Intersect(ScreenSpace.RectOf(ownRow.Transform)));
+            var nameText = ownRow.GetComponentsInChildren<TextLabel>().Single(text => text.Text == name);
+            Assert.False(shown.Overlaps(ScreenSpace.RectOf(nameText.Transform, nameText.Layout.Extent)));
 
             player.Click("TopCaptainsSeasonalTab");
             player.WaitFor<TopCaptainsSeasonalMenuItem>();

@@ -89,9 +89,10 @@ public class IntroJourney : Journey
                 Content.CrewIds.Captain(Content.Faction.Oskari, Content.GenderType.Female, Content.RaceType.Black),
                 player.OnServer.CaptainCharacterDesignId
             );
-            // The captain is dressed as the faction's; the player's icon, at the top left, is the face they chose.
+            // The captain is dressed as the faction's; the player's icon, at the top left, is the face they chose, at
+            // the size that a leaderboard's row holds.
             Assert.Equal(
-                Content.CadetPortraits.Of(Content.GenderType.Female, Content.RaceType.Black),
+                Content.CadetPortraits.FaceOf(Content.GenderType.Female, Content.RaceType.Black),
                 player.OnServer.IconSpriteId
             );
             Assert.Equal(player.OnServer.IconSpriteId, UserManager.Instance.user.IconSprite?.SpriteId);

@@ -8,6 +8,9 @@ internal sealed record Figure(string[] Head, Ramp Complexion, string Outfit, Ram
 {
     public const int Width = 16;
 
+    /// <summary>The side of a face, which a leaderboard's row holds in its slot.</summary>
+    public const int FaceSize = 30;
+
     private static readonly Ink Eye = Ink.FromRgb(0x10142f);
 
     public Ramp Hair { get; init; } = Skin;
@@ -47,6 +50,19 @@ internal sealed record Figure(string[] Head, Ramp Complexion, string Outfit, Ram
     /// <summary>In action the legs are in mid-stride.</summary>
     public PixelCanvas DrawLegs(bool action) =>
         new PixelCanvas(Width, 5).Stamp(action ? Outfits.Striding : Outfits.Standing, 0, 0, Trousers, Boots);
+
+    /// <summary>The portrait's bust at two thirds of its size on the same ground: a face for a list's row.</summary>
+    public PixelCanvas DrawFace(Ramp glow) =>
+        new PixelCanvas(FaceSize, FaceSize)
+            .Gradient(0, 0, FaceSize, FaceSize, new([Void[1], glow[0], glow[1]]), 0.1, 0.9)
+            .Glow(FaceSize / 2, FaceSize / 2, FaceSize / 2 - 1, glow[2], 0.3)
+            .StampCentred(
+                new PixelCanvas(Width, 16)
+                    .Stamp(DrawBody(action: false), 0, 13)
+                    .Stamp(DrawHead(action: false), 0, 1)
+                    .Scaled(2)
+                    .Outline(Black)
+            );
 
     /// <summary>Head and shoulders before a glow.</summary>
     public PixelCanvas DrawPortrait(Ramp glow)

@@ -30,7 +30,10 @@ internal sealed class IntroArt : IArtSource
             // The card of the gender shows its first look, so that the faces offered next include the one on it.
             sheet.Sprite($"intro.cadet.{gender}", OnStage(CrewArt.Standing(looks[0]), cloth));
             foreach (var (index, id) in portraitIds.Index())
+            {
                 sheet.Sprite(SpriteRef.Fixed(id, $"intro.look.{gender}.{index + 1}"), looks[index].DrawPortrait(Teal));
+                sheet.Sprite(CadetPortraits.FaceKey(gender, index), looks[index].DrawFace(Teal));
+            }
         }
 
         sheet.Sprite(SpriteRef.Fixed(725, "intro.frame"), Frames.Window());

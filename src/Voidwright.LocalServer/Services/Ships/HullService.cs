@@ -25,8 +25,8 @@ internal static class HullService
         );
 
         var ship = call.Captain.Launch(StarterShips.For(faction, gender, look));
-        // The captain wears the faction's dress; the player's own icon is the face that they chose.
-        call.Captain.IconSpriteId = CadetPortraits.Of(gender, look);
+        // The captain wears the faction's dress; the player's own icon is the face that they chose, at a list's size.
+        call.Captain.IconSpriteId = CadetPortraits.FaceOf(gender, look);
         call.Captain.Credits += StarterShips.StartingGlint;
         return new(ship);
     }
