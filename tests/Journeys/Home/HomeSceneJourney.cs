@@ -485,29 +485,6 @@ public class HomeSceneJourney : Journey
             player.WaitForQuit();
         });
 
-    /// <summary>A room's menu is what lies on top when no window is open: Escape puts the room down, and only then asks.</summary>
-    [Fact]
-    public void EscapeClosesARoomsMenuBeforeAskingToQuit() =>
-        Play(player =>
-        {
-            player.BeginWithoutTips(SeededCaptains.Graduate());
-            player.ArriveHome();
-            player.SelectRoom(player.RoomOf(Content.RoomIds.Reactor).Room!.RoomId);
-            player.WaitFor("Put Away");
-            player.Press(KeyCode.Escape);
-            player.WaitForGone("Put Away");
-            player.Wait(0.5f);
-            Assert.False(
-                player.Sees("Are you sure you want to quit the game?"),
-                "Escape asked to quit over a room's menu."
-            );
-            Assert.False(Home.uiManager.selectedObject.Exists(), "The room is still selected.");
-
-            player.Press(KeyCode.Escape);
-            player.WaitFor("Are you sure you want to quit the game?", within: 2);
-            player.Click("No");
-        });
-
     /// <summary>
     /// A room left selected for the map, and the map left for another scene: back home, where nothing is selected,
     /// the first Escape with no window open asks before quitting.

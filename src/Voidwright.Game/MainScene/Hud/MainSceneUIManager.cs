@@ -199,20 +199,11 @@ public sealed partial class MainSceneUIManager : TempSingleton<MainSceneUIManage
         grey.SiblingIndex = grey.SiblingIndex < place ? place - 1 : place;
     }
 
-    /// <summary>
-    /// Closes the window on top; with none, puts down a selected room or crew member as a tap beside its menu would;
-    /// with nothing open, offers to quit.
-    /// </summary>
-    /// <remarks>
-    /// A room's or crew member's menu is no window on the stack, yet it is what the player sees on top: asking to quit
-    /// over it, and leaving it open behind the question, answers the key as if it were not there.
-    /// </remarks>
+    /// <summary>Closes the window on top, or, with no window open, offers to quit.</summary>
     public void HandleEscapeButtonPress()
     {
         if (MenuPanelController.IsMenuPanelOpen)
             MenuPanelController.GetVisibleMenuPanel()?.HandleClose();
-        else if (MainSceneController.selectionMenuOpened && !IsTutorialBefore(LastStepWithPinnedMenu + 1))
-            CloseSelectionMenu();
         else
             AlertController.ShowQuitDialog();
     }
