@@ -45,9 +45,11 @@ public class ChatJourney : Journey
             player.WaitFor("Register your account first: open Options and press Register.");
             player.Wait(0.5f);
             player.Picture("register-first");
-            // The popup that waits for a mail's code goes, since the server sent none.
-            Assert.False(player.Sees(Target.Of<FeatureLockedPanel>()));
+            // The refusal is told over the popup that waits for a mail's code, which stays with its resend button.
+            Assert.True(player.Sees(Target.Of<FeatureLockedPanel>()));
             player.Click("OK");
+            player.Click("CloseButton".In("FeatureLockedPanel"));
+            player.WaitForGone(Target.Of<FeatureLockedPanel>());
             player.Click("CloseButton".In(Target.Of<ChatMenuPanel>()));
             player.WaitForGone(Target.Of<ChatMenuPanel>());
 
