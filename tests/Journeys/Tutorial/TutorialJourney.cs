@@ -1,3 +1,5 @@
+using Voidwright.Content;
+
 namespace Voidwright.Journeys;
 
 public class TutorialJourney : Journey
@@ -26,5 +28,25 @@ public class TutorialJourney : Journey
             player.WaitFor("Well shot. A first win earns a captain a promotion.");
             player.Picture("boot-camp-won");
             Assert.False(player.Sees("*patched by morning*"));
+        });
+
+    /// <summary>
+    /// The new hand's keys open where they leave in sight the laser room that the tutor asks for, above the crew
+    /// member or, where the laser room stands over the quarters, below.
+    /// </summary>
+    [Theory]
+    [InlineData("The Freebooters")]
+    [InlineData("The Lamplighters")]
+    public void TheNewHandsKeysLeaveTheLaserRoomInSight(string faction) =>
+        Play(player =>
+        {
+            player.BecomeACaptainOf(faction);
+            player.FollowTutorTo(TutorialStep.DragCharacterToLaserRoom);
+            player.WaitUntil(() => MainSceneController.selectionMenuOpened, what: "the new hand's keys are open");
+            player.Wait(0.5f);
+            player.Picture($"new-hand-keys-{faction.Split(' ')[1].ToLowerInvariant()}");
+            var plate = ScreenSpace.RectOf(Scenes.FindByName("Plate")!.Transform);
+            var laser = ScreenSpace.RectOf(player.RoomOf(RoomIds.MiningLaser).Transform);
+            Assert.False(plate.Overlaps(laser), $"The keys at {plate} cover the laser room at {laser}.");
         });
 }

@@ -439,13 +439,21 @@ public sealed partial class MainSceneUIManager : TempSingleton<MainSceneUIManage
     }
 
     /// <summary>
-    /// What a selection's keys keep clear of: the keys over the ship, and the arrows that point at visiting ships with
-    /// the names under them, while they show.
+    /// What a selection's keys keep clear of: the keys over the ship, the arrows that point at visiting ships with
+    /// the names under them, while they show, and the place to which the tutor asks for the selection to be dragged.
     /// </summary>
     public IEnumerable<Transform> InTheSelectionsWay()
     {
         foreach (var part in HudOverTheShip())
             yield return part;
+        if (
+            TutorialController.BlockerSceneObject is { IsActiveAndEnabled: true } tutor
+            && !tutor.StrokesAcrossItself
+            && tutor.referenceObject is { } goal
+            && goal.Exists()
+            && goal.IsActiveInHierarchy
+        )
+            yield return goal.Transform;
         foreach (var visitor in (SceneObject?[])[Scene.dropShip, Scene.cargoShip, Scene.adShip])
         {
             var arrow =
