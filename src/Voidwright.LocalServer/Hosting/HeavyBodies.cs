@@ -85,7 +85,13 @@ internal sealed class HeavyBodies
         try
         {
             return await Task.Factory.StartNew(
-                work,
+                () =>
+                {
+                    // A request whose client has gone by the time its turn comes is not served: no one waits for
+                    // its answer, and the turn goes on to the next.
+                    cancel.ThrowIfCancellationRequested();
+                    return work();
+                },
                 CancellationToken.None,
                 TaskCreationOptions.LongRunning,
                 TaskScheduler.Default

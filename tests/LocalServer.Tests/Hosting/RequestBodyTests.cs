@@ -229,6 +229,27 @@ public sealed class RequestBodyTests : ServerTest
         Assert.Equal(1, await heavy.Serve(HeavyBodies.Size, 2, () => 1, default));
     }
 
+    [Fact]
+    public async Task A_heavy_request_whose_client_has_gone_by_its_turn_is_not_served()
+    {
+        // The client goes as its body is read to its end, before the request asks for its turn, which is free.
+        var clock = new FakeTimeProvider();
+        var heavy = new HeavyBodies(time: clock);
+        using var gone = new CancellationTokenSource();
+        gone.Cancel();
+        var served = false;
+
+        await Assert.ThrowsAnyAsync<OperationCanceledException>(() =>
+            heavy.Serve(HeavyBodies.Size, 1, () => served = true, gone.Token)
+        );
+
+        Assert.False(served);
+        // Its turn goes on to the next, and its memory is given back once heavy requests are quiet.
+        Assert.Equal(1, await heavy.Serve(HeavyBodies.Size, 2, () => 1, default));
+        clock.Advance(HeavyBodies.Quiet);
+        Assert.Equal(1, heavy.Collections);
+    }
+
     [Theory]
     // A chunk size past what a number holds is as malformed as one that is not a number.
     [InlineData("8000000000000000")]
