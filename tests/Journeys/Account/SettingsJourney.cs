@@ -85,39 +85,6 @@ public class SettingsJourney : Journey
         });
     }
 
-    /// <summary>
-    /// An administrator who switches the galaxy map off finds the mission key in the galaxy key's place, and it opens
-    /// the missions.
-    /// </summary>
-    [Fact]
-    public void WithTheGalaxyMapOffTheMissionKeyOpensTheMissions()
-    {
-        Play(player =>
-        {
-            player.BeginWithoutTips(SeededCaptains.Veteran());
-            player.ArriveHome();
-            player.Server.Transact(world =>
-                world.Captain(UserManager.Instance.user.Id).UserType = LocalServer.UserType.Administrator
-            );
-        });
-        Play(player =>
-        {
-            OpenSettings(player);
-            player.Click("Galaxy Map: Enabled");
-            player.WaitFor("Galaxy Map: Disabled");
-            player.Click("CloseButton");
-            player.WaitUntil(() => !MenuPanelController.IsMenuPanelOpen);
-            player.WaitUntil(() => player.CanClick("Mission"));
-            Assert.False(player.Sees("Galaxy"));
-            player.Picture("mission-key");
-
-            player.Click("Mission");
-            player.WaitFor<MissionsMenuPanel>();
-            player.Wait(0.5f);
-            player.Picture("missions");
-        });
-    }
-
     [Fact]
     public void AReboundKeyMovesTheCameraUntilTheBindingsAreReset()
     {

@@ -195,15 +195,10 @@ public sealed partial class MainSceneUIManager
         ResourcePanel.UpdateAllResourcePanels();
     }
 
-    /// <summary>
-    /// The mission key stands in for the galaxy key at a fleet-station login, where it takes the player back to their
-    /// own ship, and while the galaxy map is switched off, where it opens the missions.
-    /// </summary>
     public void CheckStationLogin()
     {
-        var missions = UserManager.stationLogin || !Configuration.GalaxyMapIsEnabled;
-        missionButton.SetActive(missions);
-        galaxyButton.SetActive(!missions);
+        missionButton.SetActive(UserManager.stationLogin);
+        galaxyButton.SetActive(!UserManager.stationLogin);
     }
 
     private static IEnumerator ResourceUpdateTimer()
