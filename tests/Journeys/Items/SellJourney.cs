@@ -119,7 +119,7 @@ public class SellJourney : Journey
         });
 
     /// <summary>
-    /// A level 6 ship may ask at most 375000 minerals: the window refuses more with the reason, stays with
+    /// A level 6 ship may ask at most 375000 minerals: the market refuses more with the reason, the window stays with
     /// the same choices, and nothing leaves the ship until a price within the cap is listed.
     /// </summary>
     [Fact]
@@ -162,10 +162,9 @@ public class SellJourney : Journey
                 player.Click("Digit0");
             Assert.Equal(400000, panel.salePrice);
 
-            // The window says why at once, before it asks, and sends nothing.
             player.Click("ConfirmSale");
+            player.Click("Yes");
             player.WaitFor("A level 6 ship may ask at most 375000 Minerals.");
-            Assert.False(player.Sees("Yes"));
             player.Picture("over-the-cap");
             player.Click("OK");
             Assert.Equal((Game.CurrencyType.Mineral, 400000), (panel.saleType, panel.salePrice));
@@ -180,7 +179,7 @@ public class SellJourney : Journey
 
     /// <summary>
     /// A level 2 ship may ask no gas or minerals. The window opens in Glint, lit as the chosen key, and offers the two
-    /// others; the window refuses minerals with the reason before it asks, and the Glint price the window proposes is taken.
+    /// others; minerals are refused by the market with the reason, and the Glint price the window proposes is taken.
     /// </summary>
     [Fact]
     public void ASmallShipSellsForGlintAtThePriceTheWindowProposes() =>
@@ -230,8 +229,8 @@ public class SellJourney : Journey
 
             player.Click("SellForMinerals");
             player.Click("ConfirmSale");
+            player.Click("Yes");
             player.WaitFor("A level 2 ship cannot ask gas or minerals yet: they can be asked from ship level 3.");
-            Assert.False(player.Sees("Yes"));
             player.Picture("minerals-refused");
             player.Click("OK");
             Assert.Equal(1, coil.Quantity);

@@ -40,13 +40,6 @@ public sealed class SellWindowTests : VeteranTest
         Assert.False(panel.mineralPriceButton.Interactable);
         panel.InputNumber("9999999");
         Assert.Equal(SellItemMenuPanel.MAX_NON_GLINT_PRICE, panel.salePrice);
-
-        // Asked for more than the ship's cap, the window says why at once and sends nothing.
-        panel.ConfirmItemSale();
-        Assert.False(Scenes.Find<OptionPanel>() is { IsActiveAndEnabled: true });
-        Assert.Contains(reason, Scenes.Find<AlertPanel>()!.message.Text, StringComparison.Ordinal);
-        Assert.Equal(4, Stock(ItemIds.ScrapPlate));
-        AlertController.HideAlert();
         panel.SceneObject.Destroy();
 
         // The client's check and the market's refusal fall at the same amount.

@@ -1,5 +1,3 @@
-using Voidwright.Protocol;
-
 namespace Voidwright.Game;
 
 /// <summary>
@@ -196,11 +194,6 @@ public sealed partial class SellItemMenuPanel : MenuPanel
             _ => "Glint",
         };
         var (quantity, price, type) = (saleQuantity, salePrice, saleType);
-        if (OverListingCap(type, price) is { } reason)
-        {
-            AlertController.ShowAlert("Oops".Translate(), reason, isError: true);
-            return;
-        }
         AlertController.ShowOptionPanel(
             "Market".Translate(),
             string.Format(
@@ -222,33 +215,6 @@ public sealed partial class SellItemMenuPanel : MenuPanel
                 );
             }
         );
-    }
-
-    /// <summary>
-    /// Why the market would refuse this price from the player's ship, or none: a small ship may ask only so much gas or
-    /// minerals, and the smallest none at all.
-    /// </summary>
-    private static string? OverListingCap(CurrencyType type, int price)
-    {
-        if (
-            type is not (CurrencyType.Gas or CurrencyType.Mineral)
-            || ShipManager.Instance.PlayerShip?.ShipDesign?.ShipLevel is not { } level
-            || MarketHelper.PassMineralGasListingCheck(level, price)
-        )
-            return null;
-        var cap = MarketHelper.MineralGasListingCap(level) ?? 0;
-        return cap == 0
-            ? string.Format(
-                "A level {0} ship cannot ask gas or minerals yet: they can be asked from ship level {1}.".Translate(),
-                level,
-                MarketListing.FirstLevelAskingMineralsOrGas
-            )
-            : string.Format(
-                "A level {0} ship may ask at most {1} {2}.".Translate(),
-                level,
-                cap,
-                (type == CurrencyType.Gas ? "Gas" : "Minerals").Translate()
-            );
     }
 
     private void ItemSaleComplete(VWServerMessage? error, VWMainItem item, int quantity)
