@@ -3,6 +3,8 @@ namespace Voidwright.Journeys;
 public class SeasonTaskJourney : Journey
 {
     private const int ClearTheLane = 101;
+    private const int NoOneLeftBehind = 124;
+    private const int HullBreaker = 125;
 
     [Fact]
     public void AFinishedPassTaskIsAnnouncedAndItsNoticeOpensTheTasks() =>
@@ -81,6 +83,51 @@ public class SeasonTaskJourney : Journey
             player.WaitForGone(Target.Of<TaskProgressNotification>(), within: 0.6f);
             Assert.DoesNotContain("Click.ogg", player.Heard);
             Assert.False(player.Sees(Banner));
+        });
+
+    /// <summary>
+    /// A battle fought to its end moves the season's battle tasks on with their banners, counted from its report, and
+    /// the server, sent the same report, lists them as far along.
+    /// </summary>
+    [Fact]
+    public void ABattleFoughtToItsEndMovesTheSeasonsBattleTasksOnHereAndOnTheServer() =>
+        Play(player =>
+        {
+            const string Banner = "Deal 1,000 hull damage to enemy ships.";
+            int[] battleTasks = [NoOneLeftBehind, HullBreaker];
+            player.BeginNewToTheSeason(SeededCaptains.Veteran());
+            player.ArriveHome();
+            player.SeeTheSeasonButtonRevealed();
+            Assert.Equal([0, 0], Shown());
+
+            player.EnterBattle(battle => battle.DefendingShipXml = battle.DefendingShipXml.Idle().WithHull(6));
+            player.WaitForBattleStart();
+            player.WaitForBattleEnd();
+            var breach = BattleManager.Instance.currentBattleReport!.EvalInt("enemyhulldamage");
+            player.WaitFor(Banner, within: 10);
+            player.WaitFor($"{breach}/1000".In(Target.Of<TaskProgressNotification>()), within: 3);
+            player.Picture("battle-task-banner");
+            Assert.InRange(breach, 1, 6);
+            Assert.Equal([1, breach], Shown());
+            player.WaitUntil(() => Served().SequenceEqual([1, breach]), what: "the server has counted the report");
+
+            player.LeaveBattle();
+            TaskManager.Instance.DownloadTasks(handler: null);
+            player.Wait(1);
+            Assert.Equal([1, breach], Shown());
+            Assert.Equal([1, breach], Served());
+
+            int[] Shown() => [.. battleTasks.Select(id => TaskManager.Instance.GetTaskById(id)!.ProgressValue)];
+
+            int[] Served() =>
+                [
+                    .. battleTasks.Select(id =>
+                        player
+                            .OnServer.State<LocalServer.TaskLog>()
+                            .Tasks.Single(task => task.TaskId == id)
+                            .ProgressValue
+                    ),
+                ];
         });
 
     /// <summary>On the galaxy map, whose cover must not keep the notice to the home underneath.</summary>

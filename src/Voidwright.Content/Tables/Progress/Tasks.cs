@@ -82,6 +82,24 @@ internal sealed class Tasks : ITableSource
                 ObjectiveType.WinPVPBattles,
                 2
             ),
+            Fought(
+                season,
+                offset + 117,
+                TaskCategory.BattlePassDailyReroll,
+                "Wrecking Crew",
+                "count(enemydestroyedroomsofcategory:0)",
+                2,
+                ("wreck", "Destroy an enemy weapon room.", "Destroy {0} enemy weapon rooms.")
+            ),
+            Fought(
+                season,
+                offset + 118,
+                TaskCategory.BattlePassDailyReroll,
+                "Field Medic",
+                "friendlyhealedcrewhp",
+                25,
+                ("medic", "Heal your crew in battle.", "Heal {0} HP of your crew in battle.")
+            ),
             Pass(
                 season,
                 offset + 121,
@@ -99,7 +117,49 @@ internal sealed class Tasks : ITableSource
                 ObjectiveType.CollectGeneratedMineralCount,
                 30_000
             ),
+            Fought(
+                season,
+                offset + 124,
+                TaskCategory.BattlePassSeason,
+                "No One Left Behind",
+                "battleoutcome == 1 && friendlycrewdeaths == 0",
+                10,
+                (
+                    "shield",
+                    "Win a battle without losing a crew member.",
+                    "Win {0} battles without losing a crew member."
+                )
+            ),
+            Fought(
+                season,
+                offset + 125,
+                TaskCategory.BattlePassSeason,
+                "Hull Breaker",
+                "enemyhulldamage",
+                1_000,
+                ("target", "Deal hull damage to an enemy ship.", "Deal {0:N0} hull damage to enemy ships.")
+            ),
         ];
+
+    /// <summary>
+    /// A task counted from the report of each battle fought: its argument works out, over the report, how far the
+    /// battle takes it. "Friendly" is the captain's ship, which attacks, and "enemy" the ship attacked.
+    /// </summary>
+    private static TaskRow Fought(
+        int season,
+        int id,
+        TaskCategory category,
+        string name,
+        string argument,
+        int amount,
+        (string Picture, string One, string Many) texts
+    ) =>
+        Pass(season, id, category, name, ObjectiveType.BattleReport, amount) with
+        {
+            ObjectiveArgument = argument,
+            Description = amount == 1 ? texts.One : string.Format(texts.Many, amount),
+            IconSpriteId = new($"goal.{texts.Picture}", 24, 24),
+        };
 
     private static TaskRow Pass(
         int season,

@@ -175,7 +175,8 @@ public sealed partial class TaskManager : DesignManager<TaskManager>
                 continue;
 
             var progress = new TaskProgress { task = task, lastProgressValue = task.ProgressValue };
-            task.ProgressValue = Math.Min(design.ObjectiveAmount, task.ProgressValue + gain);
+            // Added as long numbers, so that a value without end fills the task instead of wrapping round.
+            task.ProgressValue = (int)Math.Min(design.ObjectiveAmount, (long)task.ProgressValue + gain);
             AlertController.ShowNotification(progress);
         }
     }

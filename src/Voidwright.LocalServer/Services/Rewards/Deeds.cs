@@ -43,6 +43,14 @@ internal static class Deeds
             deed.Quantity
         );
 
+    /// <summary>A battle that was sent with its report, other than a friendly one, counts toward the pass's battle tasks.</summary>
+    [Listens]
+    private static void Fought(BattleFinished deed)
+    {
+        if (deed is { Report: { } report, Battle.BattleType: not BattleType.Friendly, Captain.IsGenerated: false })
+            deed.Captain.State<TaskLog>().CountReport(deed.Captain, report);
+    }
+
     [Listens]
     private static void Collected(ProductionCollected deed)
     {

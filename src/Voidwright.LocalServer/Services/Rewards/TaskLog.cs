@@ -9,6 +9,12 @@ public sealed class TaskLog
     public List<CaptainTask> Tasks { get; set; } = [];
     public Dictionary<ObjectiveType, int> Counts { get; set; } = [];
 
+    /// <summary>
+    /// By task design, the lifetime count of a task counted from battles' reports, each of which it reads in its own way:
+    /// what they have added to it while the captain held it.
+    /// </summary>
+    public Dictionary<int, int> ReportCounts { get; set; } = [];
+
     /// <summary>Whether the tasks have changed since a reply last carried them.</summary>
     public bool HasNews { get; set; }
 
@@ -47,10 +53,10 @@ public sealed class TaskLog
             // ship counts toward them or is announced as done while the pass cannot be opened. One already paid, as a
             // save from before this rule may hold, keeps the progress that it was paid for.
             if (task is { IsOfThePass: true, Collected: false } && !HasThePass(captain))
-                task.CountAtStart = CountOf(captain, task.Design.ObjectiveType);
+                task.CountAtStart = CountOf(captain, task.Design);
 
             var progress = Math.Clamp(
-                CountOf(captain, task.Design.ObjectiveType) - task.CountAtStart,
+                CountOf(captain, task.Design) - task.CountAtStart,
                 0,
                 task.Design.ObjectiveAmount
             );
@@ -104,7 +110,7 @@ public sealed class TaskLog
     {
         (task.TaskDesignId, task.CountAtStart, task.ProgressValue, task.Collected, task.Announced) = (
             design.Id,
-            CountOf(captain, design.ObjectiveType),
+            CountOf(captain, design),
             0,
             false,
             false
@@ -115,6 +121,51 @@ public sealed class TaskLog
     private static bool HasThePass(Captain captain) =>
         captain.FindShip()?.Design.ShipLevel >= SeasonRules.MinShipLevelForSeason;
 
-    private int CountOf(Captain captain, ObjectiveType objective) =>
-        objective == ObjectiveType.WinPVPBattles ? captain.PVPAttackWins : Counts.GetValueOrDefault(objective);
+    private int CountOf(Captain captain, TaskRow design) =>
+        design.ObjectiveType switch
+        {
+            ObjectiveType.WinPVPBattles => captain.PVPAttackWins,
+            ObjectiveType.BattleReport => ReportCounts.GetValueOrDefault(design.Id),
+            var objective => Counts.GetValueOrDefault(objective),
+        };
+
+    /// <summary>
+    /// Counts a battle's report toward the pass's tasks that are counted from reports, as the client counts it before it
+    /// sends it: each such task that the captain holds and has not been paid for moves on by what its argument works out
+    /// to over the report, rounded up, when that is above nothing. A battle fought on a ship too small for the pass
+    /// counts for nothing.
+    /// </summary>
+    public void CountReport(Captain captain, BattleReport report)
+    {
+        if (!HasThePass(captain))
+            return;
+        Refresh(captain, captain.World.Now);
+        foreach (var task in Tasks)
+        {
+            if (task is not { IsOfThePass: true, Collected: false, Design.ObjectiveType: ObjectiveType.BattleReport })
+                continue;
+            if (Gain(captain, task.Design, report) is > 0 and var gain)
+                ReportCounts[task.TaskDesignId] = (int)
+                    Math.Min(int.MaxValue, (long)ReportCounts.GetValueOrDefault(task.TaskDesignId) + gain);
+        }
+    }
+
+    /// <summary>
+    /// How far one report takes a task: never more than the whole task, so that no report, however large its figures,
+    /// can take the count past its range. A design whose argument is no formula counts nothing and is noted.
+    /// </summary>
+    private static int Gain(Captain captain, TaskRow design, BattleReport report)
+    {
+        double value;
+        try
+        {
+            value = ReportExpression.Evaluate(design.ObjectiveArgument, report);
+        }
+        catch (FormatException fault)
+        {
+            captain.World.Note($"The task {design.Id} cannot be counted from a battle's report: {fault.Message}");
+            return 0;
+        }
+        return value > 0 ? (int)Math.Min(design.ObjectiveAmount, Math.Ceiling(value)) : 0;
+    }
 }

@@ -146,6 +146,49 @@ public sealed class BattleServiceTests : LocalServerTest
         Assert.Equal((before.Trophy, before.Ship.Hp), (OnServer.Trophy, OnServer.Ship.Hp));
     }
 
+    /// <summary>
+    /// A battle's report moves the season's battle tasks on at once, and the server counts the report that it is sent in
+    /// the same way, so that the tasks that it lists next say the same. A friendly battle moves neither.
+    /// </summary>
+    [Fact]
+    public void A_battles_report_moves_the_seasons_battle_tasks_on_here_and_on_the_server_alike()
+    {
+        int[] battleTasks = [124, 125];
+        SignIn(SeededCaptains.Veteran());
+        Download(TaskManager.Instance.DownloadTasks);
+        var won = Accept(Search());
+        WinAndBreach(hullHundredths: 4321);
+
+        Assert.True(Finalise(won, OutcomeType.AttackerWon).Success);
+        Assert.Equal([1, 44], Shown());
+        Assert.Equal([1, 44], Served());
+        Download(TaskManager.Instance.DownloadTasks);
+        Assert.Equal([1, 44], Shown());
+
+        Download(done => Battles.CreateFriendlyBattle(done, won.DefendingUserId, 100));
+        var friendly = Accept(Battles.currentBattle!);
+        WinAndBreach(hullHundredths: 4321);
+        Assert.True(Finalise(friendly, OutcomeType.AttackerWon).Success);
+        Download(TaskManager.Instance.DownloadTasks);
+        Assert.Equal([1, 44], Shown());
+        Assert.Equal([1, 44], Served());
+
+        int[] Shown() => [.. battleTasks.Select(id => TaskManager.Instance.GetTaskById(id)!.ProgressValue)];
+
+        int[] Served() =>
+            [
+                .. battleTasks.Select(id =>
+                    OnServer.State<TaskLog>().Tasks.Single(task => task.TaskId == id).ProgressValue
+                ),
+            ];
+
+        static void WinAndBreach(double hullHundredths)
+        {
+            var report = Battles.currentBattleReport!;
+            (report.battleOutcome, report.defendingShipReport!.hullDamage) = (OutcomeType.AttackerWon, hullHundredths);
+        }
+    }
+
     [Fact]
     public void A_won_mission_battle_pays_its_event_and_completes_the_mission()
     {

@@ -5,7 +5,7 @@ namespace Voidwright.Game.Tests;
 public class BattleReportTests : GameTest
 {
     // The same battle in both shapes.
-    private const string Current = """
+    internal const string Current = """
         {"a":{"a":{"5":{"c":1,"d":0,"e":150,"f":100,"h":41,"i":3,"l":2},"9":{"c":1,"d":0,"e":1,"g":true,"j":4,"k":5,"l":1}},
               "b":{"1":{"c":true,"d":2,"e":250,"g":6,"h":true,"j":true,"k":3},"2":{"f":101,"g":6,"h":true},"3":{"c":true,"i":true,"j":true,"k":3}},
               "c":{"5-0":{"a":true,"b":300}},"d":{"1":{"a":120,"b":true,"c":7}},
