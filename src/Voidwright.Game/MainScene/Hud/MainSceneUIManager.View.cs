@@ -176,7 +176,7 @@ public sealed partial class MainSceneUIManager
             .Centered()
             .Set<TextLabel>(label => label.BestFit = false)
             .Add(out stardateText);
-        var ship = Column(bars, Box(ticker).Clipped().Height(10))
+        var ship = Column(bars, Marquee(ticker).Height(10))
             .Named("ShipStatus")
             .Glass()
             .Pad(new Padding(4, 6, 3, 2))

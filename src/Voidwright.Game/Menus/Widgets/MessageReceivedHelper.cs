@@ -1,12 +1,12 @@
-using System.Globalization;
-
 namespace Voidwright.Game;
 
 /// <summary>Makes the label on its object a ticker: the stardate at first, and then the latest line of chat.</summary>
 public sealed class MessageReceivedHelper : Component
 {
     private const int ChatFontSize = 8;
-    private const string Ellipsis = "...";
+
+    /// <summary>A little room beyond the line's own length, so that its last letter is never taken for an overflow.</summary>
+    private const float LineSlack = 0.5f;
 
     private TextLabel? label;
 
@@ -51,32 +51,36 @@ public sealed class MessageReceivedHelper : Component
     public void ShowLatestChatMessage()
     {
         starDateText.FontSize = ChatFontSize;
-        (starDateText.Text, starDateText.Color) = (Shortened(latestChatMessage), latestChatMessageColor);
+        (starDateText.Text, starDateText.Color) = (latestChatMessage, latestChatMessageColor);
+        StartLineAgain();
     }
 
     /// <summary>
-    /// A line too long for the one line of the ticker, cut short with "..." so that it still reads from its start,
-    /// the sender's name. It is cut between whole characters, so that no emoji loses its skin tone or joined part.
+    /// A new line in a strip that slides starts from its beginning, the sender's name. It is as long as it shows: a
+    /// small window grows fine print to a size that reads, and the line takes the length of that size.
     /// </summary>
-    private string Shortened(string line)
+    private void StartLineAgain()
     {
-        var room = starDateText.Transform.Width;
-        if (room <= 0 || starDateText.MeasureWidth(line) <= room)
-            return line;
-        var starts = StringInfo.ParseCombiningCharacters(line);
-        var (fitting, tooMany) = (0, starts.Length);
-        while (tooMany - fitting > 1)
+        if (SceneObject.GetComponentInParent<AutoInfiniteScroller>() is not { } strip)
+            return;
+        var label = starDateText;
+        var perUnit = MathF.Abs(label.Transform.WorldScale.Y);
+        var legible =
+            TextLabel.LegiblePixels > 0 && perUnit > 0 && label.Canvas is { IsOverlay: true }
+                ? TextLabel.LegiblePixels / perUnit
+                : 0;
+        var shown = new TextLayout
         {
-            var count = (fitting + tooMany) / 2;
-            if (starDateText.MeasureWidth(Cut(line, starts[count])) <= room)
-                fitting = count;
-            else
-                tooMany = count;
-        }
-        return Cut(line, starts[fitting]);
+            Text = label.Text,
+            IsRich = label.IsRich,
+            FontSize = MathF.Max(label.FontSize, legible),
+            Bold = label.Bold,
+            Italic = label.Italic,
+        };
+        SceneObject.GetOrAddComponent<LayoutElement>().PreferredWidth = shown.PreferredWidth + LineSlack;
+        Layout.RebuildNow(strip.Transform);
+        strip.ResetPosition();
     }
-
-    private static string Cut(string line, int end) => line[..end].TrimEnd() + Ellipsis;
 
     protected override void OnCreated()
     {
@@ -89,6 +93,7 @@ public sealed class MessageReceivedHelper : Component
         stardateMessage = $"{"Stardate".Translate()} #{(SharedManager.CurrentTime() - Configuration.OriginDate).Days}";
         (starDateText.FontSize, starDateText.Color) = templateLook;
         starDateText.Text = stardateMessage;
+        StartLineAgain();
         NewMessageReceived(
             MessageManager.Instance.GetLatestMessageOfTypes(MessageType.Public, ActivityType.None),
             isPusher: true

@@ -22,6 +22,32 @@ public static partial class Kit
             .Add(new RecyclingList { IsHorizontal = horizontal, Spacing = 2 })
             .Grow();
 
+    /// <summary>
+    /// A strip of one line: a line longer than the strip waits, slides along to its end, waits and starts again; a
+    /// shorter one stands still in the middle.
+    /// </summary>
+    public static View Marquee(View line)
+    {
+        var content = new View("Content").Dock(Side.Left, 0).FitContent(true, false).Row(line);
+        return Box(content)
+            .Named("Marquee")
+            .Clipped()
+            .Add(
+                new ScrollView
+                {
+                    Content = content.Transform,
+                    Horizontal = true,
+                    Vertical = false,
+                    // The strip moves its line itself: a short line stays in the middle, not drawn to an end.
+                    Ends = ScrollEnds.Unrestricted,
+                    Inertia = false,
+                    // Nor is it a list to wheel or drag: the wheel and a drag go on to what lies behind it.
+                    Enabled = false,
+                }
+            )
+            .Add(new AutoInfiniteScroller());
+    }
+
     private static View Scroller(Side barSide, string whenEmpty, bool fitsContent = true)
     {
         var sideways = barSide == Side.Bottom;

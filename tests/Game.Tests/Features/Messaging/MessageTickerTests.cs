@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Voidwright.Game.Tests;
 
 public sealed class MessageTickerTests : GameTest
@@ -100,39 +98,44 @@ public sealed class MessageTickerTests : GameTest
     }
 
     [Fact]
-    public void ALineTooLongForTheTickerIsCutAfterAWholeCharacterAndStillNamesItsSender()
+    public void ALineTooLongForTheTickerShowsWholeAndSlidesFromItsSenderToItsEndAndBack()
     {
-        var ticker = new SceneObject("Ticker", active: false);
-        var label = ticker.AddComponent(new TextLabel { Wrap = false });
-        var helper = ticker.AddComponent(new MessageReceivedHelper());
-        ticker.SetActive(true);
+        var stage = Stage.Load();
+        var strip = Kit.Marquee(
+                Kit.Label().Set<TextLabel>(label => label.BestFit = false).Add(out MessageReceivedHelper helper)
+            )
+            .Size(120, 12)
+            .Under(stage.GetUICanvas().Transform)
+            .Transform;
+        var label = helper.SceneObject.RequireComponent<TextLabel>();
+        Step();
         StoredSettings.SetInt("LastPublicChatChannel", 0);
         var line = Line(MessageType.Public);
+        float Left() => ScreenSpace.RectOf(label.Transform).X - ScreenSpace.RectOf(strip).X;
+        float Right() => ScreenSpace.RectOf(label.Transform).Right - ScreenSpace.RectOf(strip).Right;
 
-        foreach (
-            var text in new[]
-            {
-                "舰长们好 \U0001F44D\U0001F3FD\U0001F44D\U0001F3FD\U0001F44D\U0001F3FD 有人知道吗",
-                "short",
-            }
-        )
-        {
-            line.MessageString = text;
-            label.Transform.Width = label.MeasureWidth("Ada: 舰长们好 \U0001F44D\U0001F3FD");
-            helper.NewMessageReceived(line, isPusher: true);
+        line.MessageString =
+            "舰长们好 \U0001F44D\U0001F3FD 有人知道怎么快速升级反应堆吗？今晚星区很安静，祝各位舰长好运。";
+        helper.NewMessageReceived(line, isPusher: true);
+        Step();
+        Assert.Equal($"Ada: {line.MessageString}", label.Text);
+        Assert.True(label.Transform.Width > 120, $"the line is {label.Transform.Width} wide");
+        Assert.Equal(0, Left(), 0.5f);
 
-            var whole = $"Ada: {text}";
-            if (label.MeasureWidth(whole) <= label.Transform.Width)
-            {
-                Assert.Equal(whole, label.Text);
-                continue;
-            }
-            Assert.EndsWith("...", label.Text);
-            var kept = label.Text[..^3];
-            Assert.StartsWith(kept, whole);
-            Assert.Contains(kept.Length, StringInfo.ParseCombiningCharacters(whole));
-            Assert.True(label.MeasureWidth(label.Text) <= label.Transform.Width);
-            Assert.True(kept.Length > "Ada: ".Length, label.Text);
-        }
+        // It rests at its start, slides until its end shows, rests there and starts again.
+        Step(2);
+        Assert.Equal(0, Left(), 0.5f);
+        StepUntil(() => Right() <= 0.5f, withinSeconds: 60);
+        Assert.True(Left() < -10);
+        StepUntil(() => Math.Abs(Left()) < 0.5f, withinSeconds: 10);
+
+        // A short line stands still in the middle, even when it follows a line that was sliding.
+        StepUntil(() => Left() < -10, withinSeconds: 10);
+        line.MessageString = "hi";
+        helper.NewMessageReceived(line, isPusher: true);
+        Step();
+        Assert.Equal(-Right(), Left(), 0.5f);
+        Step(10);
+        Assert.Equal(-Right(), Left(), 0.5f);
     }
 }

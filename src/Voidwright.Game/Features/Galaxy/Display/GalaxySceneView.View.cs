@@ -399,7 +399,7 @@ public sealed partial class GalaxySceneView
             .Add(out stardateText);
         return Box(
             back.At(TextAlignment.BottomLeft, Margin, Margin),
-            Box(ticker).Clipped().Size(220, 12).At(TextAlignment.Bottom, y: Margin),
+            Marquee(ticker).Size(220, 12).At(TextAlignment.Bottom, y: Margin),
             battles.Glass().As(out pvpInfoPanel).Pad(3).Gap(2).Width(112).At(TextAlignment.BottomRight, -Margin, Margin)
         );
     }
