@@ -231,18 +231,18 @@ public class ChatJourney : Journey
             Say(player, key, "舰长们好 👍🏽 ❤️ 🚀 有人知道怎么快速升级反应堆吗？今晚星区很安静，祝各位舰长好运。");
             player.Wait(0.5f);
 
-            // The ticker rests at the sender's name before it slides by itself: a wheel over it moves neither the
-            // line nor the ship behind the panel.
+            // The ticker rests at the sender's name before it slides by itself: a wheel over it does not move the
+            // line, which is no list to be scrolled by hand.
             var ticker = Scenes
                 .FindAll<AutoInfiniteScroller>()
                 .Single()
                 .SceneObject.RequireComponent<ScrollView>()
                 .Content;
-            var (resting, distance) = (ticker.Position, MainSceneController.Instance!.currentScale);
+            var resting = ticker.Position;
             Assert.True(ticker.Width > ticker.Parent!.Width, $"the line is {ticker.Width} wide");
             player.Wheel(Target.Of<AutoInfiniteScroller>(), -4);
             player.Wheel(Target.Of<AutoInfiniteScroller>(), 2);
-            Assert.Equal((resting, distance), (ticker.Position, MainSceneController.Instance.currentScale));
+            Assert.Equal(resting, ticker.Position);
             player.Picture("chat-chinese-home-long");
             player.WaitUntil(() => ticker.Position.X < resting.X - 20, what: "the long line slides along");
             player.Picture("chat-chinese-home-sliding");

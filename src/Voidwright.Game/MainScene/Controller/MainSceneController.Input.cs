@@ -74,9 +74,6 @@ public sealed partial class MainSceneController
             ZoomTo(currentScale + outward * zoomSpeed * 0.1f * screenRatio);
             return true;
         }
-        // A wheel turned over the screen's interface is the interface's: the ship behind it keeps its distance.
-        if (Input.TouchCount != 2 && Pointer.Current.Hit is { Target: not null, Camera: null })
-            return false;
         return ZoomByPointer();
     }
 
