@@ -164,7 +164,6 @@ public sealed class MarketChatTab : ChatTab
         }
         tab.CreateCell(vwMessage);
         tab.KeepInView(position, height);
-        tab.TellNewListings();
     }
 
     public override void OnScrollViewPositionChanged(Vector2 position)
@@ -173,7 +172,10 @@ public sealed class MarketChatTab : ChatTab
         TellNewListings();
     }
 
-    /// <summary>The new-listings button, whenever it shows, says how many listings came while the list was scrolled up.</summary>
+    /// <summary>
+    /// Bound to the scroll view's moves: the new-listings button, whenever it shows, says how many listings came while the
+    /// list was scrolled up. A listing that comes while the list is scrolled up moves the view, which brings it here.
+    /// </summary>
     private void TellNewListings()
     {
         if (
