@@ -18,6 +18,21 @@ public class TournamentJourney : Journey
             player.WaitFor("Rules");
             player.Wait(0.5f);
             player.Picture("division-rules");
+            // The rules read from the top of the page beside their picture, whose frame fits the picture rather than
+            // running down the page as a tall empty column.
+            var rules = Scenes.FindAll<TextLabel>().Single(label => label.Text.StartsWith("Each month fleets"));
+            var (frame, text) = (
+                Glance.AreaOf(rules.Transform.Parent!.GetChild(0).SceneObject),
+                player.AreaOf(Target.Text("Each month fleets*"))
+            );
+            Assert.True(
+                Math.Abs(frame.Top - text.Top) <= 16,
+                $"The rules' picture tops out at {frame.Top}, their text at {text.Top}."
+            );
+            Assert.True(
+                frame.Height <= frame.Width,
+                $"The rules' picture frame is {frame.Width} across and {frame.Height} tall."
+            );
             // The names of the four phases share one size, fitted once, with fitting then switched off.
             var phases = new[] { "Preseason", "Drafting", "Qualify", "Finals" }.Select(name =>
                 Scenes.FindAll<TextLabel>().Single(label => label.Text == name)
