@@ -101,7 +101,10 @@ internal sealed class Seasons : ITableSource
             OrderIndex = index,
         };
 
-    /// <summary>The picture that a reward's card shows: the pile of what it gives, or the item's or crew member's own.</summary>
+    /// <summary>
+    /// The picture that a reward's card shows: the icon of the currency that it gives, drawn across its whole canvas as the
+    /// card stretches it, or the item's or crew member's own.
+    /// </summary>
     private static SpriteRef PictureOf(string goods)
     {
         var (kind, amount) = (goods.Split(':')[0], goods.Split(':')[1].Split('x')[0]);
@@ -109,7 +112,7 @@ internal sealed class Seasons : ITableSource
         {
             "mineral" => "iconMineral",
             "gas" => "iconFuel",
-            "glint" => "inAppPurchaseGlint_1",
+            "glint" => "iconCash",
             "item" => Others.Value.OfType<ItemRow>().First(item => item.Id == int.Parse(amount)).ImageSpriteId,
             "character" => Others
                 .Value.OfType<CharacterRow>()

@@ -57,6 +57,37 @@ public sealed class SeasonPassTests : LocalServerTest
     }
 
     /// <summary>A card shows its reward's own picture as drawn; a reward without one shows none, whatever it gives.</summary>
+    /// <summary>
+    /// A card stretches its picture across its width, so a picture drawn small on a wide canvas reads as a speck beside
+    /// the others: what is drawn on every reward's picture spans most of it.
+    /// </summary>
+    [Fact]
+    public void EveryRewardsPictureFillsItsCanvas()
+    {
+        Assert.All(
+            Cards,
+            card =>
+            {
+                var sprite = SpriteManager.Instance.GetSpriteById(card.RewardDesign.SpriteId)!.NativeSprite!;
+                var (texture, area) = (sprite.Texture, sprite.Rect);
+                var inked = (
+                    from x in Enumerable.Range((int)area.X, (int)area.Width)
+                    from y in Enumerable.Range((int)area.Y, (int)area.Height)
+                    where texture.GetPixel(x, y).A > 0.5f
+                    select (x, y)
+                ).ToList();
+                Assert.NotEmpty(inked);
+                var across = (inked.Max(p => p.x) - inked.Min(p => p.x) + 1) / area.Width;
+                var down = (inked.Max(p => p.y) - inked.Min(p => p.y) + 1) / area.Height;
+                Assert.True(
+                    Math.Max(across, down) >= 0.6f,
+                    $"{card.RewardDesign.RewardName} ({card.RewardDesign.ArgumentString}) is drawn across {across:P0} "
+                        + $"and down {down:P0} of its picture."
+                );
+            }
+        );
+    }
+
     [Fact]
     public void ACardShowsItsRewardsOwnPictureAndNoneWithoutOne()
     {
@@ -65,7 +96,7 @@ public sealed class SeasonPassTests : LocalServerTest
         Picture(crate, out var shown);
         Assert.Equal(SpriteManager.Instance.GetSpriteById(crate.RewardDesign.SpriteId)!.NativeSprite, shown.Sprite);
 
-        // A Glint pile is drawn small on its canvas; the card shows the whole canvas, in its proportions.
+        // The card shows a Glint reward's whole picture, in its proportions.
         var glint = Cards.First(card => CardLooks.GiftOf(card.RewardDesign)?.resourceType == CurrencyType.Glint);
         var pile = SpriteManager.Instance.GetSpriteById(glint.RewardDesign.SpriteId)!;
         Picture(glint, out shown);
