@@ -95,6 +95,8 @@ internal sealed class BodyReader(long allowance, TimeSpan pause, Action? dropped
         using var slow = new CancellationTokenSource(pause, time);
         using var reading = CancellationTokenSource.CreateLinkedTokenSource(cancel, slow.Token);
         var sincePace = 0;
+        // The body waits for room a pause at most in all, however many times it grows.
+        var patience = pause;
         try
         {
             while (await Next(body, arriving, reading.Token, slow.Token, cancel) is var count and > 0)
@@ -126,7 +128,9 @@ internal sealed class BodyReader(long allowance, TimeSpan pause, Action? dropped
                         // The wait for room is the server's, and no part of the body's time.
                         slow.CancelAfter(Timeout.InfiniteTimeSpan);
                         // A body past a light one is counted whole, the light part it began with too.
-                        var taken = await Take(sender.Value, size - charged, cancel);
+                        var waitFrom = time.GetTimestamp();
+                        var taken = await Take(sender.Value, size - charged, patience, cancel);
+                        patience -= time.GetElapsedTime(waitFrom);
                         sincePace = 0;
                         slow.CancelAfter(pause);
                         if (!taken)
@@ -195,13 +199,17 @@ internal sealed class BodyReader(long allowance, TimeSpan pause, Action? dropped
         }
     }
 
-    /// <summary>Takes room for a sender's body, waiting a while for it; a sender who holds nothing always has room.</summary>
-    private async Task<bool> Take(int sender, long count, CancellationToken cancel)
+    /// <summary>
+    /// Takes room for a sender's body, waiting for it as long as the body's patience lasts; a sender who holds nothing
+    /// always has room.
+    /// </summary>
+    /// <param name="patience">What is left of the body's pause, which its waits for room share, however many it has.</param>
+    private async Task<bool> Take(int sender, long count, TimeSpan patience, CancellationToken cancel)
     {
-        // A body waits a pause at most for its sender's share, or the allowance, to have room before it is refused: its
-        // client may have gone meanwhile, which the server does not hear while it holds the body back, and what the
-        // body has brought is held for no one until the wait is over.
-        var patience = pause;
+        // A body waits a pause at most, in all, for its sender's share, or the allowance, to have room before it is
+        // refused: its client may have gone meanwhile, which the server does not hear while it holds the body back,
+        // for the client's close comes behind the bytes that it sent before, and what the body has brought is held for
+        // no one until the wait is over. A pause for each time the body grows would hold a large one back for many.
         var start = time.GetTimestamp();
         while (true)
         {

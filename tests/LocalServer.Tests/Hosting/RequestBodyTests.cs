@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Net.Security;
 using Microsoft.AspNetCore.Http;
 using Microsoft.Extensions.Time.Testing;
@@ -87,6 +88,41 @@ public sealed class RequestBodyTests : ServerTest
         foreach (var held in new[] { takenLease, otherLease, tokenlessLease })
             held.Dispose();
         Assert.Equal(0, reader.Held);
+    }
+
+    [Fact]
+    public async Task A_body_waits_for_room_a_pause_in_all_however_many_times_it_grows()
+    {
+        // The server cannot hear that a client has gone while it holds the client's body back, so each wait for room
+        // takes from one pause: a body that waited nearly all of it as it first grew past a light one, and finds its
+        // share full again as it grows on, is refused then rather than held back for another pause.
+        var clock = new FakeTimeProvider();
+        var pause = TimeSpan.FromMilliseconds(300);
+        var reader = new BodyReader(allowance: 8_000_000, pause, time: clock);
+        var (_, most) = await reader.Read(new Arriving(1_900_000), 1_900_000, Largest, () => 1, default);
+        var (_, some) = await reader.Read(new Arriving(90_000), 90_000, Largest, () => 1, default);
+
+        var growing = reader.Read(new Arriving(1_000_000), null, Largest, () => 1, default);
+        clock.Advance(pause - TimeSpan.FromTicks(1));
+        Assert.False(growing.IsCompleted);
+        // The room given then is enough for the growth that waits and the next, and not for the one after; the clock
+        // stays until the body has taken it.
+        some.Dispose();
+        var waited = Stopwatch.StartNew();
+        while (!growing.IsCompleted && reader.HeldBy(1) == 1_900_000 && waited.Elapsed < TimeSpan.FromSeconds(30))
+            await Task.Delay(1);
+        // Then it goes on a tick at a time, far less than a pause in all however long the body takes to grow on.
+        while (!growing.IsCompleted && waited.Elapsed < TimeSpan.FromSeconds(30))
+        {
+            clock.Advance(TimeSpan.FromTicks(1));
+            await Task.Delay(1);
+        }
+
+        Assert.True(growing.IsCompleted, "The body waited for room past what was left of its pause.");
+        var (result, dropped) = await growing;
+        Assert.Equal((BodyRead.Busy, 0), (result, dropped.Bytes.Length));
+        Assert.Equal(1_900_000, reader.HeldBy(1));
+        most.Dispose();
     }
 
     [Fact]
