@@ -141,25 +141,27 @@ public class LadderJourney : Journey
             Assert.Equal(GuideEvent.End, GuideController.Instance.currentGuideEvent);
         });
 
-    [Fact]
-    public void ThePlayerIsRankedAmongTheOtherCaptains() =>
+    [Theory]
+    // The face that a new captain chooses at the start, and the larger portrait that a captain made before faces came
+    // at a list's size still wears.
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ThePlayerIsRankedAmongTheOtherCaptains(bool madeEarlier) =>
         Play(player =>
         {
-            // The face that a new captain chose at the start.
             player.BeginSettled(
                 SeededCaptains.Veteran(),
                 captain =>
-                    captain.IconSpriteId = Content.CadetPortraits.FaceOf(
-                        Content.GenderType.Male,
-                        Content.RaceType.White
-                    )
+                    captain.IconSpriteId = madeEarlier
+                        ? Content.CadetPortraits.Of(Content.GenderType.Male, Content.RaceType.White)
+                        : Content.CadetPortraits.FaceOf(Content.GenderType.Male, Content.RaceType.White)
             );
             OpenLadder(player, "Starlog");
             player.WaitFor("Rank: * of * (* of active)");
             var (name, rank) = (player.OnServer.Name, player.OnServer.Ranking);
             player.Click("Leaderboards");
             player.ScrollTo(name.In("LadderMenuPanel"), Target.Of<RecyclingList>());
-            player.Picture("captains");
+            player.Picture(madeEarlier ? "captains-portrait" : "captains");
             var ownRow = Scenes.Find<RecyclingList>()!.CellAt(rank - 1);
             var captain = Assert.IsType<TopCaptainsMenuItem>(ownRow).VwUser!;
             Assert.Equal(name, captain.Name);

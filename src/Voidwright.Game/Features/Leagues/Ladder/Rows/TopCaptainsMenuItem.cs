@@ -3,6 +3,9 @@ namespace Voidwright.Game;
 /// <summary>One captain of a leaderboard.</summary>
 public partial class TopCaptainsMenuItem : DDSuperView
 {
+    /// <summary>The frame's width inside the edge of the face's slot.</summary>
+    private const float SlotBorder = 3;
+
     [Wired]
     private Image background = null!;
 
@@ -53,6 +56,9 @@ public partial class TopCaptainsMenuItem : DDSuperView
             _ => Color.White,
         };
         playerIcon.SetImageSprite(captain.IconSprite, nativeSize: true);
+        // A portrait larger than the slot, such as one a captain chose before faces came at a list's size, is shown at
+        // a whole share of its size so that it keeps within the slot and the row.
+        playerIcon.ShrinkIntoPlace(inset: SlotBorder);
         alliancePanel.SetActive(captain.AllianceId != 0);
         allianceNameText.Text = RichText.MakeSafe(captain.AllianceName);
         allianceIcon.ShowPicture(SpriteManager.Instance.GetSpriteById(captain.AllianceSpriteId));
