@@ -170,7 +170,18 @@ public sealed partial class TaskManager : DesignManager<TaskManager>
         {
             if (task.TaskDesign is not { ObjectiveType: ObjectiveType.BattleReport } design)
                 continue;
-            var gain = battleReport.EvalInt(design.ObjectiveArgument);
+            int gain;
+            try
+            {
+                gain = battleReport.EvalInt(design.ObjectiveArgument);
+            }
+            catch (FormatException error)
+            {
+                // A design whose argument is no formula counts for nothing, and the battle's other tasks and its
+                // result go on as if it were not there.
+                Log.Error($"The battle task {design.TaskDesignId} cannot be counted: {error.Message}");
+                continue;
+            }
             if (gain < 1 || isReplayValidation)
                 continue;
 

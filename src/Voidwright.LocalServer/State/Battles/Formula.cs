@@ -7,7 +7,8 @@ namespace Voidwright.LocalServer;
 /// Every value is a number: a comparison gives 1 or 0, and a number is true when it is above 0. From the weakest
 /// binding: or ("||"), xor, and ("&amp;&amp;"), one comparison between two sums, not ("!"), then +, - (which also negates
 /// the term that it leads), *, / and the power "^", with brackets around any of them. "true" and "false" stand for
-/// conditions, and any other name is worth 0. The text is read once from left to right, and its nesting is bounded.
+/// conditions, "e", "pi", "r2d" and "d2r" for their constants, and any other name is worth 0. The text is read once
+/// from left to right, and its nesting is bounded.
 /// </remarks>
 internal sealed class Formula
 {
@@ -187,8 +188,19 @@ internal sealed class Formula
             );
         return double.TryParse(word, NumberStyles.AllowDecimalPoint, CultureInfo.InvariantCulture, out var number)
             ? number
-            : 0;
+            : Constant(word);
     }
+
+    // The names that the client's reader knows the value of; the rest are worth 0 there too.
+    private static double Constant(string name) =>
+        name switch
+        {
+            "e" => Math.E,
+            "pi" => Math.PI,
+            "r2d" => 180 / Math.PI,
+            "d2r" => Math.PI / 180,
+            _ => 0,
+        };
 
     private void Enter()
     {

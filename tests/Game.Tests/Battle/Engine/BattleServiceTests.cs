@@ -189,6 +189,35 @@ public sealed class BattleServiceTests : LocalServerTest
         }
     }
 
+    /// <summary>A battle task whose argument is no formula is passed over, and the battle's result still goes out.</summary>
+    [Fact]
+    public void A_battle_task_that_cannot_be_counted_keeps_no_battle_from_being_finalised()
+    {
+        const int faultyId = 9001;
+        SignIn(SeededCaptains.Veteran());
+        Download(TaskManager.Instance.DownloadTasks);
+        var faulty = new TaskDesign();
+        faulty.MapFrom(TaskManager.Instance.GetTaskDesignById(125)!);
+        (faulty.TaskDesignId, faulty.ObjectiveArgument) = (faultyId, "1 +");
+        TaskManager.Instance.UpdateTaskDesign(faulty);
+        TaskManager.Instance.UpdateTask(
+            new() { TaskId = faultyId, TaskDesignId = faultyId },
+            callUpdateDelegates: false
+        );
+        var won = Accept(Search());
+        (Battles.currentBattleReport!.battleOutcome, Battles.currentBattleReport.defendingShipReport!.hullDamage) = (
+            OutcomeType.AttackerWon,
+            4321
+        );
+
+        Assert.True(Finalise(won, OutcomeType.AttackerWon).Success);
+
+        Assert.Contains($"The battle task {faultyId} cannot be counted", Assert.Single(TakeErrors()));
+        Assert.Equal((0, 44), (TaskManager.Instance.GetTaskById(faultyId)!.ProgressValue, Served(125)));
+
+        int Served(int id) => OnServer.State<TaskLog>().Tasks.Single(task => task.TaskId == id).ProgressValue;
+    }
+
     [Fact]
     public void A_won_mission_battle_pays_its_event_and_completes_the_mission()
     {

@@ -37,6 +37,18 @@ public sealed class BattleTaskTests : GameTest
     }
 
     [Fact]
+    public void A_task_whose_argument_is_no_formula_is_passed_over_and_the_others_are_still_counted()
+    {
+        var faulty = Hold("1 +", 2);
+        var sound = Hold("3", 1, id: TaskId + 1);
+
+        Tasks.EvaluateBattleReport(Report(), isReplayValidation: false);
+
+        Assert.Equal((2, 4), (faulty.ProgressValue, sound.ProgressValue));
+        Assert.Contains($"The battle task {TaskId} cannot be counted", Assert.Single(TakeErrors()));
+    }
+
+    [Fact]
     public void Replay_validation_and_tasks_of_another_kind_or_outside_the_pass_are_left_as_they_are()
     {
         var validated = Hold("3", 1);
@@ -91,6 +103,8 @@ public sealed class BattleTaskTests : GameTest
             "friendlyhulldamage - 2 - 3 + 1",
             "true || false xor crewdeaths >= 2",
             "!(battletime < 2) && healedcrewhp != 0",
+            "pi",
+            "enemyhulldamage / pi + e * r2d - d2r",
         ];
 
         foreach (var json in (string[])[BattleReportTests.Current, "{}"])
