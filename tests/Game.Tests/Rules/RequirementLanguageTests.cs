@@ -1,3 +1,5 @@
+using Voidwright.Protocol;
+
 namespace Voidwright.Game.Tests;
 
 public class RequirementLanguageTests : ShipFixture

@@ -1,5 +1,6 @@
 using System.Xml.Linq;
 using Voidwright.Content;
+using Voidwright.Protocol;
 
 namespace Voidwright.LocalServer.Tests;
 
@@ -70,7 +71,6 @@ public sealed class BattleTaskTests : ServerTest
     [Theory]
     [InlineData("1 +")]
     [InlineData("(2")]
-    [InlineData("sin(1)")]
     [InlineData("not 1 > 0")]
     [InlineData("nesting")]
     public void A_text_that_is_no_formula_is_refused_and_a_deep_one_without_running_out_of_stack(string text)
@@ -78,14 +78,14 @@ public sealed class BattleTaskTests : ServerTest
         if (text == "nesting")
             text = new string('(', 200_000) + "1" + new string(')', 200_000);
 
-        Assert.Throws<FormatException>(() => Formula.Evaluate(text));
+        Assert.Throws<FormatException>(() => ExpressionParser.EvaluateNumber(text));
     }
 
     [Fact]
     public void A_long_flat_formula_is_worked_out()
     {
-        Assert.Equal(100_000, Formula.Evaluate(string.Join(" + ", Enumerable.Repeat("1", 100_000))));
-        Assert.Equal(1, Formula.Evaluate("2 ^ 3 ^ 0 == 2 and -1 < 0 xor false"));
+        Assert.Equal(100_000, ExpressionParser.EvaluateNumber(string.Join(" + ", Enumerable.Repeat("1", 100_000))));
+        Assert.Equal(1, ExpressionParser.EvaluateNumber("2 ^ 3 ^ 0 == 2 and -1 < 0 xor false"));
     }
 
     private static BattleReport Report(int outcome, double enemyHull, int deadCrew = 0) =>

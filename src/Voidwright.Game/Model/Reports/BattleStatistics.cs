@@ -1,4 +1,5 @@
 using Newtonsoft.Json;
+using Voidwright.Protocol;
 
 namespace Voidwright.Game;
 

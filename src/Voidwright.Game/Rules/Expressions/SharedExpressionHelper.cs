@@ -1,4 +1,5 @@
 using System.Text.RegularExpressions;
+using Voidwright.Protocol;
 
 namespace Voidwright.Game;
 

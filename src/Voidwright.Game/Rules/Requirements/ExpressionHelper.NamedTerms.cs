@@ -1,4 +1,5 @@
 using System.Text;
+using Voidwright.Protocol;
 
 namespace Voidwright.Game;
 

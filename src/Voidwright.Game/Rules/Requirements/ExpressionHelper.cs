@@ -1,5 +1,6 @@
 using System.Text;
 using System.Text.RegularExpressions;
+using Voidwright.Protocol;
 
 namespace Voidwright.Game;
 

@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Text.RegularExpressions;
+using Voidwright.Protocol;
 using Side = Voidwright.LocalServer.BattleReport.Side;
 
 namespace Voidwright.LocalServer;
@@ -59,7 +60,7 @@ public static partial class ReportExpression
     /// <summary>The value of a text over a report. A comparison is worth 1 or 0.</summary>
     /// <exception cref="FormatException">What is left once the figures are in is no formula.</exception>
     public static double Evaluate(string expression, BattleReport report) =>
-        Formula.Evaluate(WithFigures(expression.ToLowerInvariant(), report));
+        ExpressionParser.EvaluateNumber(WithFigures(expression.ToLowerInvariant(), report));
 
     /// <summary>The text with each count function and each figure's name replaced by its number.</summary>
     public static string WithFigures(string expression, BattleReport report)
@@ -130,11 +131,7 @@ public static partial class ReportExpression
         double.IsNaN(value) ? 0 : Math.Clamp(Math.Ceiling(value), int.MinValue, int.MaxValue);
 
     /// <summary>A number as the formula reads it back: no exponent, and a negative one in brackets.</summary>
-    private static string Number(double value)
-    {
-        var text = value.ToString("0.###############", CultureInfo.InvariantCulture);
-        return value < 0 ? $"({text})" : text;
-    }
+    private static string Number(double value) => ExpressionParser.FormatNumber(value);
 
     private static IEnumerable<BattleReport.RoomEntry> Rooms(Side? side) =>
         (IEnumerable<BattleReport.RoomEntry>?)side?.Rooms?.Values ?? [];

@@ -1,4 +1,6 @@
-namespace Voidwright.Game;
+using System.Globalization;
+
+namespace Voidwright.Protocol;
 
 /// <summary>Evaluates the arithmetic and logic texts that design data carries.</summary>
 /// <remarks>

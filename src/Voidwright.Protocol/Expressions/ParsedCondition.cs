@@ -1,4 +1,4 @@
-namespace Voidwright.Game;
+namespace Voidwright.Protocol;
 
 /// <summary>A condition whose text has been read and follows the grammar, and whose names are bound one by one before
 /// it is evaluated.</summary>

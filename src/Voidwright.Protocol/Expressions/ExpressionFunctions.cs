@@ -1,4 +1,4 @@
-namespace Voidwright.Game;
+namespace Voidwright.Protocol;
 
 /// <summary>The functions and constants that an expression may name.</summary>
 internal static class ExpressionFunctions
